@@ -1,0 +1,144 @@
+namespace Platform;
+
+/// <summary>
+/// One running world: scenes, time, input, routines, rendering and the application state. A host creates it,
+/// feeds it input and runs its frames. Game code reaches the running engine through <see cref="Running"/>;
+/// tests build a fresh engine each.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    readonly List<IFrameHook> frameHooks = new();
+    readonly List<IFixedStepHook> fixedHooks = new();
+    bool disposed;
+
+    /// <summary>The engine created last and not yet disposed, or none.</summary>
+    public static Engine? Current { get; private set; }
+
+    /// <summary>The current engine; code that runs inside a frame may rely on it.</summary>
+    public static Engine Running => Current ?? throw new InvalidOperationException("no engine is running");
+
+    public EngineClock Time { get; } = new();
+    public InputState Input { get; } = new();
+    public ScreenState Screen { get; } = new();
+    public ApplicationState Application { get; } = new();
+    public SceneManager Scenes { get; }
+    public RoutineScheduler Routines { get; }
+    public RenderSystem Rendering { get; }
+    public MainThreadQueue MainThread { get; } = new();
+    public LayerTable Layers { get; } = new();
+    public SortingLayerTable SortingLayers { get; } = new();
+    public TemplateRegistry Templates { get; } = new();
+    public IRandomSource Random { get; set; }
+    public IDeviceClock DeviceClock { get; set; } = new SystemDeviceClock();
+    internal Hierarchy Hierarchy { get; }
+    internal Lifecycle Lifecycle { get; }
+
+    public Engine(int seed = 0)
+    {
+        Random = new SeededRandom(seed);
+        Scenes = new SceneManager(this);
+        Routines = new RoutineScheduler(this);
+        Rendering = new RenderSystem(this);
+        Hierarchy = new Hierarchy(this);
+        Lifecycle = new Lifecycle();
+        Current = this;
+    }
+
+    public void AddFrameHook(IFrameHook hook) { if (!frameHooks.Contains(hook)) frameHooks.Add(hook); }
+    public void RemoveFrameHook(IFrameHook hook) => frameHooks.Remove(hook);
+    public void AddFixedStepHook(IFixedStepHook hook) { if (!fixedHooks.Contains(hook)) fixedHooks.Add(hook); }
+    public void RemoveFixedStepHook(IFixedStepHook hook) => fixedHooks.Remove(hook);
+
+    /// <summary>
+    /// One frame: input, time, fixed steps, update, scene loads, routines, late update, frame hooks, the
+    /// main-thread queue, render, end of frame (end-of-frame waits, then destroys).
+    /// </summary>
+    public void RunFrame(double unscaledDelta, IRenderBackend? backend = null)
+    {
+        Input.BeginFrame();
+        RaisePauseIfChanged();
+        Time.BeginFrame(unscaledDelta);
+
+        int steps = 0;
+        while (Time.TryFixedStep())
+        {
+            Lifecycle.RunPendingStarts();
+            Lifecycle.RunFixedUpdate();
+            for (int i = 0; i < fixedHooks.Count; i++) fixedHooks[i].OnFixedStep(Time);
+            Routines.RunFixedStep();
+            if (++steps == Time.MaxFixedStepsPerFrame) { Time.DropFixedBacklog(); break; }
+        }
+
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunUpdate();
+        Scenes.Advance();
+        Hierarchy.RunTimedDestroys();
+        Routines.RunFrame();
+        Lifecycle.RunLateUpdate();
+        for (int i = 0; i < frameHooks.Count; i++) frameHooks[i].OnFrame(Time);
+        MainThread.Drain();
+
+        Rendering.Build();
+        backend?.Present(Rendering.DrawList);
+
+        Routines.RunEndOfFrame();
+        Hierarchy.FlushDestroys();
+    }
+
+    void RaisePauseIfChanged()
+    {
+        bool paused = !Input.Focused || Input.Minimized;
+        if (paused == Application.IsPaused) return;
+        Application.IsPaused = paused;
+        Broadcast(HookMask.Pause, paused ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false));
+    }
+
+    /// <summary>Runs the quit hooks of every live component; the host closes storage after this.</summary>
+    public void RaiseQuit() => Broadcast(HookMask.Quit, static c => c.OnApplicationQuit());
+
+    void Broadcast(HookMask hook, Action<Component> call)
+    {
+        var targets = new List<Component>();
+        foreach (var scene in Scenes.LoadedScenes)
+            foreach (var root in scene.RootObjects)
+                Collect(root, hook, targets);
+        foreach (var c in targets) Lifecycle.Call(c, call);
+    }
+
+    static void Collect(SceneObject obj, HookMask hook, List<Component> into)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        foreach (var c in obj.Components)
+            if (c.Live && (c.Hooks & hook) != 0) into.Add(c);
+        foreach (var child in obj.Transform.Children) Collect(child.SceneObject, hook, into);
+    }
+
+    /// <summary>The first component of a type in the loaded scenes, depth-first in hierarchy order.</summary>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in Scenes.LoadedScenes)
+            foreach (var root in scene.RootObjects)
+                if (root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>Every component of a type in the loaded scenes.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        foreach (var scene in Scenes.LoadedScenes)
+            foreach (var root in scene.RootObjects)
+                root.GetComponentsInChildren(results, includeInactive);
+        return results;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        foreach (var scene in Scenes.LoadedScenes)
+            foreach (var root in scene.RootObjects.ToArray())
+                Hierarchy.DestroyNow(root);
+        if (Current == this) Current = null;
+    }
+}
