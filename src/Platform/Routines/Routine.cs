@@ -14,6 +14,8 @@ public sealed class Routine
     internal Func<bool>? Condition;
     internal Routine? Awaited;
     internal int Slot = -1;
+    /// <summary>Inside MoveNext: a stop then must not dispose the enumerator under its own feet.</summary>
+    internal bool Stepping;
 
     public Component Host { get; }
     public bool IsRunning { get; internal set; }

@@ -53,8 +53,7 @@ public sealed class RoutineScheduler
     void Finish(Routine r)
     {
         r.IsRunning = false;
-        foreach (var e in r.Stack) (e as IDisposable)?.Dispose();
-        r.Stack.Clear();
+        if (!r.Stepping) DisposeStack(r);
         r.Condition = null;
         r.Awaited = null;
         r.Host.OwnRoutines?.Remove(r);
@@ -65,6 +64,16 @@ public sealed class RoutineScheduler
             holes++;
             if (walking == 0) Compact();
         }
+    }
+
+    static void DisposeStack(Routine r)
+    {
+        for (int i = r.Stack.Count - 1; i >= 0; i--)
+        {
+            try { (r.Stack[i] as IDisposable)?.Dispose(); }
+            catch (Exception e) { Log.Error($"{r.Host}: routine clean-up failed: {e}"); }
+        }
+        r.Stack.Clear();
     }
 
     /// <summary>The frame's routine phase: resumes frame, time, condition and routine waits.</summary>
@@ -122,14 +131,16 @@ public sealed class RoutineScheduler
         {
             var top = r.Stack[^1];
             bool more;
+            r.Stepping = true;
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
                 Log.Error($"{r.Host}: routine failed: {e}");
-                Finish(r);
-                return;
+                more = false;
+                if (r.IsRunning) Finish(r);
             }
-            if (!r.IsRunning) return;
+            finally { r.Stepping = false; }
+            if (!r.IsRunning) { DisposeStack(r); return; }
             if (!more)
             {
                 (top as IDisposable)?.Dispose();
