@@ -46,24 +46,19 @@ public sealed class EngineServicesTests : IDisposable
     [Fact]
     public void Templates_build_named_object_trees_and_unknown_names_are_logged()
     {
-        var sink = new MemoryLogSink();
-        Log.AddSink(sink);
-        try
+        using var log = new LogCapture();
+        host.Engine.Templates.Register("Monster", parent =>
         {
-            host.Engine.Templates.Register("Monster", parent =>
-            {
-                var o = new SceneObject("Monster", parent: parent);
-                new SceneObject("Body", parent: o.Transform).AddComponent<Probe>();
-                return o;
-            });
-            var parent = new SceneObject("pool").Transform;
-            var m = host.Engine.Templates.Instantiate("Monster", parent)!;
-            Assert.Same(parent, m.Transform.Parent);
-            Assert.NotNull(m.Transform.Find("Body")!.SceneObject.GetComponent<Probe>());
-            Assert.Null(host.Engine.Templates.Instantiate("Ghost"));
-            Assert.Contains(sink.Lines, l => l.Message.Contains("Ghost"));
-        }
-        finally { Log.RemoveSink(sink); }
+            var o = new SceneObject("Monster", parent: parent);
+            new SceneObject("Body", parent: o.Transform).AddComponent<Probe>();
+            return o;
+        });
+        var parent = new SceneObject("pool").Transform;
+        var m = host.Engine.Templates.Instantiate("Monster", parent)!;
+        Assert.Same(parent, m.Transform.Parent);
+        Assert.NotNull(m.Transform.Find("Body")!.SceneObject.GetComponent<Probe>());
+        Assert.Null(host.Engine.Templates.Instantiate("Ghost"));
+        Assert.Contains(log.Sink.Lines, l => l.Message.Contains("Ghost"));
     }
 
     [Fact]

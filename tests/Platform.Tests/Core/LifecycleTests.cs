@@ -93,17 +93,12 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void A_failing_update_is_logged_and_the_others_still_run()
     {
-        var sink = new MemoryLogSink();
-        Log.AddSink(sink);
-        try
-        {
-            new SceneObject("bad").AddComponent<Throws>();
-            var probe = new SceneObject("good").AddComponent<Probe>();
-            host.RunFrame();
-            Assert.Contains("Update", probe.Events);
-            Assert.Contains(sink.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("bad"));
-        }
-        finally { Log.RemoveSink(sink); }
+        using var log = new LogCapture();
+        new SceneObject("bad").AddComponent<Throws>();
+        var probe = new SceneObject("good").AddComponent<Probe>();
+        host.RunFrame();
+        Assert.Contains("Update", probe.Events);
+        Assert.Contains(log.Sink.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("bad"));
     }
 
     [Fact]

@@ -124,19 +124,14 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void A_routine_cannot_start_on_an_inactive_object()
     {
-        var sink = new MemoryLogSink();
-        Log.AddSink(sink);
-        try
-        {
-            routines.SceneObject.SetActive(false);
-            bool ran = false;
-            IEnumerator Body() { ran = true; yield break; }
-            var r = routines.StartRoutine(Body());
-            Assert.False(ran);
-            Assert.False(r.IsRunning);
-            Assert.Contains(sink.Lines, l => l.Level == LogLevel.Warning);
-        }
-        finally { Log.RemoveSink(sink); }
+        using var log = new LogCapture();
+        routines.SceneObject.SetActive(false);
+        bool ran = false;
+        IEnumerator Body() { ran = true; yield break; }
+        var r = routines.StartRoutine(Body());
+        Assert.False(ran);
+        Assert.False(r.IsRunning);
+        Assert.Contains(log.Sink.Lines, l => l.Level == LogLevel.Warning);
     }
 
     [Fact]
@@ -227,21 +222,16 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void A_failing_routine_is_logged_and_stopped_without_stopping_the_frame()
     {
-        var sink = new MemoryLogSink();
-        Log.AddSink(sink);
-        try
-        {
-            host.RunFrame();
-            IEnumerator Fails() { yield return null; throw new InvalidOperationException("boom"); }
-            int ticks = 0;
-            IEnumerator Ticks() { while (true) { ticks++; yield return null; } }
-            var failing = routines.StartRoutine(Fails());
-            routines.StartRoutine(Ticks());
-            host.RunFrames(3);
-            Assert.False(failing.IsRunning);
-            Assert.Equal(4, ticks);
-            Assert.Contains(sink.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("boom"));
-        }
-        finally { Log.RemoveSink(sink); }
+        using var log = new LogCapture();
+        host.RunFrame();
+        IEnumerator Fails() { yield return null; throw new InvalidOperationException("boom"); }
+        int ticks = 0;
+        IEnumerator Ticks() { while (true) { ticks++; yield return null; } }
+        var failing = routines.StartRoutine(Fails());
+        routines.StartRoutine(Ticks());
+        host.RunFrames(3);
+        Assert.False(failing.IsRunning);
+        Assert.Equal(4, ticks);
+        Assert.Contains(log.Sink.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("boom"));
     }
 }
