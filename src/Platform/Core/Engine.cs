@@ -30,6 +30,11 @@ public sealed class Engine : IDisposable
     public TemplateRegistry Templates { get; } = new();
     public IRandomSource Random { get; set; }
     public IDeviceClock DeviceClock { get; set; } = new SystemDeviceClock();
+    /// <summary>The device's key-value storage; the host installs the SQLite file, tests keep the memory store.</summary>
+    public IKeyValueStorage Storage { get; set; } = new MemoryStorage();
+    /// <summary>The device-independent clock; it reports year 1900 until set up or when it cannot tell.</summary>
+    public SteadyClock SteadyClock { get; set; } = new();
+    public SystemServices System { get; set; } = new();
     internal Hierarchy Hierarchy { get; }
     internal Lifecycle Lifecycle { get; }
 
