@@ -6,10 +6,10 @@ namespace Platform;
 /// </summary>
 public sealed class Texture
 {
-    public int Width { get; }
-    public int Height { get; }
-    /// <summary>Row-major RGBA bytes, top row first.</summary>
-    public byte[] Pixels { get; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    /// <summary>Row-major RGBA bytes, top row first. <see cref="Resize"/> replaces the array.</summary>
+    public byte[] Pixels { get; private set; }
     public string Name { get; set; }
     /// <summary>Bumped by <see cref="MarkChanged"/> so a back end knows to upload again.</summary>
     public int Version { get; private set; }
@@ -30,6 +30,25 @@ public sealed class Texture
 
     public void MarkChanged() => Version++;
 
+    /// <summary>
+    /// Changes the size in place for textures that grow, such as glyph atlases: the overlapping top-left area
+    /// keeps its pixels, the rest is filled, and <see cref="Version"/> is bumped. A back end whose copy has
+    /// another size creates it anew.
+    /// </summary>
+    public void Resize(int width, int height, Color fill = default)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a texture needs a positive size");
+        var pixels = new byte[width * height * 4];
+        if (fill != default) Fill(pixels, fill);
+        int rowBytes = Math.Min(width, Width) * 4;
+        for (int y = 0, rows = Math.Min(height, Height); y < rows; y++)
+            Buffer.BlockCopy(Pixels, y * Width * 4, pixels, y * width * 4, rowBytes);
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+        MarkChanged();
+    }
+
     public Color GetPixel(int x, int y)
     {
         int i = (y * Width + x) * 4;
@@ -47,9 +66,16 @@ public sealed class Texture
     public static Texture Solid(int width, int height, Color c, string name = "")
     {
         var t = new Texture(width, height, null, name);
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-                t.SetPixel(x, y, c);
+        Fill(t.Pixels, c);
         return t;
+    }
+
+    static void Fill(byte[] pixels, Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = r; pixels[i + 1] = g; pixels[i + 2] = b; pixels[i + 3] = a;
+        }
     }
 }

@@ -1,0 +1,3 @@
+namespace Platform;
+
+public enum TextAlignment { Left, Center, Right }
