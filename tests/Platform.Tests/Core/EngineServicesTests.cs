@@ -58,7 +58,7 @@ public sealed class EngineServicesTests : IDisposable
         Assert.Same(parent, m.Transform.Parent);
         Assert.NotNull(m.Transform.Find("Body")!.SceneObject.GetComponent<Probe>());
         Assert.Null(host.Engine.Templates.Instantiate("Ghost"));
-        Assert.Contains(log.Sink.Lines, l => l.Message.Contains("Ghost"));
+        Assert.Contains(log.Lines, l => l.Message.Contains("Ghost"));
     }
 
     [Fact]

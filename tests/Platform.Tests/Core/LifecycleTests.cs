@@ -98,7 +98,7 @@ public sealed class LifecycleTests : IDisposable
         var probe = new SceneObject("good").AddComponent<Probe>();
         host.RunFrame();
         Assert.Contains("Update", probe.Events);
-        Assert.Contains(log.Sink.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("bad"));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("bad"));
     }
 
     [Fact]

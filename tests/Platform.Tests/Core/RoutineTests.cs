@@ -131,7 +131,7 @@ public sealed class RoutineTests : IDisposable
         var r = routines.StartRoutine(Body());
         Assert.False(ran);
         Assert.False(r.IsRunning);
-        Assert.Contains(log.Sink.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning);
     }
 
     [Fact]
@@ -232,6 +232,6 @@ public sealed class RoutineTests : IDisposable
         host.RunFrames(3);
         Assert.False(failing.IsRunning);
         Assert.Equal(4, ticks);
-        Assert.Contains(log.Sink.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("boom"));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("boom"));
     }
 }

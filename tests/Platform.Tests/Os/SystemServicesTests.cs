@@ -85,7 +85,7 @@ public class SystemServicesTests
         Assert.False(new SystemServices(startProcess: starter.Start).OpenUrl(url));
 
         Assert.Empty(starter.Started);
-        Assert.Equal(LogLevel.Warning, Assert.Single(log.Sink.Lines).Level);
+        Assert.Equal(LogLevel.Warning, Assert.Single(log.Lines).Level);
     }
 
     [Theory]
@@ -110,6 +110,6 @@ public class SystemServicesTests
 
         Assert.False(services.OpenUrl("https://velmora.example"));
 
-        Assert.Equal(LogLevel.Error, Assert.Single(log.Sink.Lines).Level);
+        Assert.Equal(LogLevel.Error, Assert.Single(log.Lines).Level);
     }
 }

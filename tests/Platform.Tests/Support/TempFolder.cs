@@ -5,6 +5,8 @@ sealed class TempFolder : IDisposable
 {
     public string Path { get; } = Directory.CreateTempSubdirectory("platform-tests-").FullName;
 
+    public string File(string name) => System.IO.Path.Combine(Path, name);
+
     /// <summary>Writes a file at a path relative to the folder, creating folders on the way.</summary>
     public string Write(string relative, string text) => Write(relative, System.Text.Encoding.UTF8.GetBytes(text));
 
@@ -12,7 +14,7 @@ sealed class TempFolder : IDisposable
     {
         var full = System.IO.Path.Combine(Path, relative);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
-        File.WriteAllBytes(full, bytes);
+        System.IO.File.WriteAllBytes(full, bytes);
         return full;
     }
 
