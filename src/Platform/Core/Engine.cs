@@ -25,6 +25,7 @@ public sealed class Engine : IDisposable
     public RoutineScheduler Routines { get; }
     public RenderSystem Rendering { get; }
     public MainThreadQueue MainThread { get; } = new();
+    public AudioSystem Audio { get; }
     public LayerTable Layers { get; } = new();
     public SortingLayerTable SortingLayers { get; } = new();
     public TemplateRegistry Templates { get; } = new();
@@ -46,6 +47,8 @@ public sealed class Engine : IDisposable
         Rendering = new RenderSystem(this);
         Hierarchy = new Hierarchy(this);
         Lifecycle = new Lifecycle();
+        Audio = new AudioSystem(Time);
+        AddFrameHook(Audio);
         Current = this;
     }
 
@@ -144,6 +147,7 @@ public sealed class Engine : IDisposable
         foreach (var scene in Scenes.LoadedScenes)
             foreach (var root in scene.RootObjects.ToArray())
                 Hierarchy.DestroyNow(root);
+        Audio.Dispose();
         if (Current == this) Current = null;
     }
 }
