@@ -1,0 +1,194 @@
+using System.Numerics;
+using Raylib_cs;
+using NativeColor = Raylib_cs.Color;
+
+namespace Platform.RaylibHost;
+
+/// <summary>
+/// Draws the engine's draw list into the open window. Textures are uploaded on first use and again when their
+/// version changes; uploaded copies whose texture has been collected are freed when the next texture uploads,
+/// and all are freed on dispose (which must come before the window closes).
+/// </summary>
+public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
+{
+    /// <summary>The uploaded copy of one texture, held by the texture as its native handle.</summary>
+    sealed class Uploaded(Texture owner, Texture2D native)
+    {
+        public readonly WeakReference<Texture> Owner = new(owner);
+        public readonly Texture2D Native = native;
+        /// <summary>The filter set on the copy; none until first set.</summary>
+        public bool? Linear;
+    }
+
+    readonly List<Uploaded> uploads = new();
+    DrawList? last;
+    bool disposed;
+
+    /// <summary>Uploaded copies currently held on the GPU.</summary>
+    internal int UploadCount => uploads.Count;
+
+    /// <summary>Drawn last, top-left at <see cref="CursorPosition"/>, while set.</summary>
+    public Texture? CursorImage { get; set; }
+    public Vector2 CursorPosition { get; set; }
+
+    public void Present(DrawList list)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        last = list;
+        Raylib.BeginDrawing();
+        Draw(list);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Reads back the frame presented last, as RGBA8 top row first. The shown frame's buffer is undefined after
+    /// the swap, so the same list is drawn again into the back buffer (not shown) and read from there.
+    /// </summary>
+    public Texture CaptureScreen()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (last == null) throw new InvalidOperationException("no frame has been presented yet");
+        Draw(last);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var screen = new Texture(image.Width, image.Height, null, "screen");
+            new ReadOnlySpan<byte>(image.Data, screen.Pixels.Length).CopyTo(screen.Pixels);
+            return screen;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    void Draw(DrawList list)
+    {
+        Raylib.ClearBackground(ToNative(list.Background));
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            switch (c.Kind)
+            {
+                case DrawKind.Quad: DrawQuad(c.Texture, c.Source, c.P0, c.P1, c.P2, c.P3, c.Color); break;
+                case DrawKind.Circle: Raylib.DrawCircleV(c.P0, c.Radius, ToNative(c.Color)); break;
+                case DrawKind.Line: Raylib.DrawLineEx(c.P0, c.P1, c.Radius, ToNative(c.Color)); break;
+            }
+        }
+        if (CursorImage is { } cursor)
+        {
+            var p = CursorPosition;
+            float w = cursor.Width, h = cursor.Height;
+            DrawQuad(cursor, new RectF(0, 0, w, h), p, p + new Vector2(w, 0), p + new Vector2(w, h), p + new Vector2(0, h), Color.White);
+        }
+    }
+
+    /// <summary>Corners run top-left, top-right, bottom-right, bottom-left of the source rect.</summary>
+    void DrawQuad(Texture? texture, RectF source, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color color)
+    {
+        uint id;
+        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        if (texture != null)
+        {
+            id = Upload(texture).Native.Id;
+            u0 = source.X / texture.Width;
+            v0 = source.Y / texture.Height;
+            u1 = source.XMax / texture.Width;
+            v1 = source.YMax / texture.Height;
+        }
+        else id = Rlgl.GetTextureIdDefault();
+
+        var (r, g, b, a) = color.ToBytes();
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(r, g, b, a);
+        // Back faces are culled: an unmirrored quad goes top-left, bottom-left, bottom-right, top-right on
+        // screen; a mirrored one (a single flip) has its corners the other way round.
+        var e1 = p1 - p0;
+        var e3 = p3 - p0;
+        if (e1.X * e3.Y - e1.Y * e3.X >= 0)
+        {
+            Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(p0.X, p0.Y);
+            Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(p3.X, p3.Y);
+            Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(p2.X, p2.Y);
+            Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(p1.X, p1.Y);
+        }
+        else
+        {
+            Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(p0.X, p0.Y);
+            Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(p1.X, p1.Y);
+            Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(p2.X, p2.Y);
+            Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(p3.X, p3.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    Uploaded Upload(Texture texture)
+    {
+        var up = texture.NativeHandle as Uploaded;
+        if (up == null)
+        {
+            FreeCollected();
+            uint id;
+            fixed (byte* pixels = texture.Pixels)
+                id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            if (id == 0) throw new InvalidOperationException($"could not upload texture '{texture.Name}' ({texture.Width}x{texture.Height})");
+            var native = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            up = new Uploaded(texture, native);
+            uploads.Add(up);
+            texture.NativeHandle = up;
+            texture.NativeVersion = texture.Version;
+        }
+        else if (texture.NativeVersion != texture.Version)
+        {
+            fixed (byte* pixels = texture.Pixels)
+                Raylib.UpdateTexture(up.Native, pixels);
+            texture.NativeVersion = texture.Version;
+        }
+        if (up.Linear != texture.Linear)
+        {
+            Raylib.SetTextureFilter(up.Native, texture.Linear ? TextureFilter.Bilinear : TextureFilter.Point);
+            up.Linear = texture.Linear;
+        }
+        return up;
+    }
+
+    void FreeCollected()
+    {
+        for (int i = uploads.Count - 1; i >= 0; i--)
+        {
+            if (uploads[i].Owner.TryGetTarget(out _)) continue;
+            Raylib.UnloadTexture(uploads[i].Native);
+            uploads[i] = uploads[^1];
+            uploads.RemoveAt(uploads.Count - 1);
+        }
+    }
+
+    static NativeColor ToNative(Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new NativeColor(r, g, b, a);
+    }
+
+    /// <summary>Frees every uploaded copy; textures still alive upload again on a later back end.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        foreach (var up in uploads)
+        {
+            Raylib.UnloadTexture(up.Native);
+            if (up.Owner.TryGetTarget(out var texture))
+            {
+                texture.NativeHandle = null;
+                texture.NativeVersion = -1;
+            }
+        }
+        uploads.Clear();
+        last = null;
+    }
+}

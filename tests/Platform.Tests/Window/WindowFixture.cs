@@ -1,0 +1,35 @@
+using Platform.RaylibHost;
+using StbImageWriteSharp;
+
+namespace Platform.Tests.Window;
+
+// Inside the Platform namespace the bare name would mean the namespace Platform.RaylibHost.
+using RaylibHost = Platform.RaylibHost.RaylibHost;
+
+/// <summary>
+/// The one window all window tests share (a process may open only one). It opens on first use, so a run
+/// whose window tests are all skipped never touches the display.
+/// </summary>
+public sealed class WindowFixture : IDisposable
+{
+    RaylibHost? host;
+
+    public RaylibHost Host => host ??= new RaylibHost(new ApplicationState(), new RaylibHostOptions(Title: "Platform.Tests"));
+
+    /// <summary>Keeps a captured frame under TestResults/screens/ for people to look at.</summary>
+    public static void SaveScreen(Texture shot, string name)
+    {
+        var dir = Path.Combine(Environment.CurrentDirectory, "TestResults", "screens");
+        Directory.CreateDirectory(dir);
+        using var file = File.Create(Path.Combine(dir, name + ".png"));
+        new ImageWriter().WritePng(shot.Pixels, shot.Width, shot.Height, ColorComponents.RedGreenBlueAlpha, file);
+    }
+
+    public void Dispose() => host?.Dispose();
+}
+
+[CollectionDefinition(Name)]
+public sealed class WindowCollection : ICollectionFixture<WindowFixture>
+{
+    public const string Name = "Window";
+}
