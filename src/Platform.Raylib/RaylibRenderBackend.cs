@@ -15,7 +15,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     sealed class Uploaded(Texture owner, Texture2D native)
     {
         public readonly WeakReference<Texture> Owner = new(owner);
-        public readonly Texture2D Native = native;
+        public Texture2D Native = native;
         /// <summary>The filter set on the copy; none until first set.</summary>
         public bool? Linear;
     }
@@ -133,14 +133,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         if (up == null)
         {
             FreeCollected();
-            uint id;
-            fixed (byte* pixels = texture.Pixels)
-                id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-            if (id == 0) throw new InvalidOperationException($"could not upload texture '{texture.Name}' ({texture.Width}x{texture.Height})");
-            var native = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            up = new Uploaded(texture, native);
+            up = new Uploaded(texture, Load(texture));
             uploads.Add(up);
             texture.NativeHandle = up;
+            texture.NativeVersion = texture.Version;
+        }
+        else if (texture.NativeVersion != texture.Version && (up.Native.Width != texture.Width || up.Native.Height != texture.Height))
+        {
+            // A growing atlas changes size: the uploaded copy is made again at the new size.
+            Raylib.UnloadTexture(up.Native);
+            up.Native = Load(texture);
+            up.Linear = null;
             texture.NativeVersion = texture.Version;
         }
         else if (texture.NativeVersion != texture.Version)
@@ -155,6 +158,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             up.Linear = texture.Linear;
         }
         return up;
+    }
+
+    static Texture2D Load(Texture texture)
+    {
+        uint id;
+        fixed (byte* pixels = texture.Pixels)
+            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0) throw new InvalidOperationException($"could not upload texture '{texture.Name}' ({texture.Width}x{texture.Height})");
+        return new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     void FreeCollected()

@@ -1,5 +1,4 @@
 using Platform.RaylibHost;
-using StbImageWriteSharp;
 
 namespace Platform.Tests.Window;
 
@@ -19,10 +18,7 @@ public sealed class WindowFixture : IDisposable
     /// <summary>Keeps a captured frame under TestResults/screens/ for people to look at.</summary>
     public static void SaveScreen(Texture shot, string name)
     {
-        var dir = Path.Combine(Environment.CurrentDirectory, "TestResults", "screens");
-        Directory.CreateDirectory(dir);
-        using var file = File.Create(Path.Combine(dir, name + ".png"));
-        new ImageWriter().WritePng(shot.Pixels, shot.Width, shot.Height, ColorComponents.RedGreenBlueAlpha, file);
+        ScreenCapture.SavePng(shot, Path.Combine(Environment.CurrentDirectory, "TestResults", "screens", name + ".png"));
     }
 
     public void Dispose() => host?.Dispose();
