@@ -2,5 +2,5 @@ namespace Velmora.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => CommandLine.Run(args, Console.Out, Console.Error, DesktopApp.Run);
 }

@@ -84,7 +84,7 @@ public sealed class AudioSource : Component
         Audio.Backend.Stop(voice);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         StopVoice();
         Audio.StopOneShots(this);

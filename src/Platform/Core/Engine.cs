@@ -98,11 +98,11 @@ public sealed class Engine : IDisposable
         bool paused = !Input.Focused || Input.Minimized;
         if (paused == Application.IsPaused) return;
         Application.IsPaused = paused;
-        Broadcast(HookMask.Pause, paused ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false));
+        Broadcast(HookMask.Pause, paused ? static c => c.RunOnApplicationPause(true) : static c => c.RunOnApplicationPause(false));
     }
 
     /// <summary>Runs the quit hooks of every live component; the host closes storage after this.</summary>
-    public void RaiseQuit() => Broadcast(HookMask.Quit, static c => c.OnApplicationQuit());
+    public void RaiseQuit() => Broadcast(HookMask.Quit, static c => c.RunOnApplicationQuit());
 
     void Broadcast(HookMask hook, Action<Component> call)
     {

@@ -26,11 +26,11 @@ internal static class HookTable
     static HookMask Find(Type type)
     {
         var mask = HookMask.None;
-        if (Overrides(type, nameof(Component.Update))) mask |= HookMask.Update;
-        if (Overrides(type, nameof(Component.LateUpdate))) mask |= HookMask.LateUpdate;
-        if (Overrides(type, nameof(Component.FixedUpdate))) mask |= HookMask.FixedUpdate;
-        if (Overrides(type, nameof(Component.OnApplicationPause))) mask |= HookMask.Pause;
-        if (Overrides(type, nameof(Component.OnApplicationQuit))) mask |= HookMask.Quit;
+        if (Overrides(type, "Update")) mask |= HookMask.Update;
+        if (Overrides(type, "LateUpdate")) mask |= HookMask.LateUpdate;
+        if (Overrides(type, "FixedUpdate")) mask |= HookMask.FixedUpdate;
+        if (Overrides(type, "OnApplicationPause")) mask |= HookMask.Pause;
+        if (Overrides(type, "OnApplicationQuit")) mask |= HookMask.Quit;
         if (typeof(Renderer).IsAssignableFrom(type) || type == typeof(Camera)) mask |= HookMask.Render;
         return mask;
     }

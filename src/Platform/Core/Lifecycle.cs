@@ -8,9 +8,9 @@ internal sealed class Lifecycle
     readonly ComponentList updates = new(c => c.UpdateSlot, (c, s) => c.UpdateSlot = s);
     readonly ComponentList lateUpdates = new(c => c.LateSlot, (c, s) => c.LateSlot = s);
     readonly ComponentList fixedUpdates = new(c => c.FixedSlot, (c, s) => c.FixedSlot = s);
-    static readonly Action<Component> update = c => c.Update();
-    static readonly Action<Component> lateUpdate = c => c.LateUpdate();
-    static readonly Action<Component> fixedUpdate = c => c.FixedUpdate();
+    static readonly Action<Component> update = c => c.RunUpdate();
+    static readonly Action<Component> lateUpdate = c => c.RunLateUpdate();
+    static readonly Action<Component> fixedUpdate = c => c.RunFixedUpdate();
 
     public int UpdateCount => updates.Count;
 
@@ -26,7 +26,7 @@ internal sealed class Lifecycle
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Call(c, static x => x.Awake());
+            Call(c, static x => x.RunAwake());
         }
         RefreshLive(c);
     }
@@ -42,7 +42,7 @@ internal sealed class Lifecycle
             if ((c.Hooks & HookMask.LateUpdate) != 0) lateUpdates.Add(c);
             if ((c.Hooks & HookMask.FixedUpdate) != 0) fixedUpdates.Add(c);
             if ((c.Hooks & HookMask.Render) != 0) c.Engine.Rendering.SetLive(c, true);
-            Call(c, static x => x.OnEnable());
+            Call(c, static x => x.RunOnEnable());
             if (!c.Started && !c.StartQueued) { c.StartQueued = true; pendingStart.Add(c); }
         }
         else
@@ -51,7 +51,7 @@ internal sealed class Lifecycle
             lateUpdates.Remove(c);
             fixedUpdates.Remove(c);
             if ((c.Hooks & HookMask.Render) != 0) c.Engine.Rendering.SetLive(c, false);
-            Call(c, static x => x.OnDisable());
+            Call(c, static x => x.RunOnDisable());
         }
     }
 
@@ -67,7 +67,7 @@ internal sealed class Lifecycle
                 c.StartQueued = false;
                 if (c.Started || !c.Live) continue;
                 c.Started = true;
-                Call(c, static x => x.Start());
+                Call(c, static x => x.RunStart());
             }
             startBatch.Clear();
         }
@@ -83,7 +83,7 @@ internal sealed class Lifecycle
         c.Destroyed = true;
         RefreshLive(c);
         c.Engine.Routines.StopAll(c);
-        if (wasAwake) Call(c, static x => x.OnDestroy());
+        if (wasAwake) Call(c, static x => x.RunOnDestroy());
     }
 
     public static void Call(Component c, Action<Component> hook)

@@ -40,7 +40,7 @@ public static class FrameLoadScene
     {
         public int Phase;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             var p = Transform.LocalPosition;
             p.X += MathF.Sin((Engine.Time.FrameCount + Phase) * 0.05f) * Engine.Time.DeltaTime;

@@ -69,7 +69,7 @@ public sealed class RenderSystem
         {
             var r = renderers[i];
             r.RenderSlot = i;
-            try { r.Emit(list, camera); }
+            try { r.RunEmit(list, camera); }
             catch (Exception e) { Log.Error($"{r}: draw failed: {e}"); }
         }
     }

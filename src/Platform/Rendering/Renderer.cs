@@ -21,7 +21,9 @@ public abstract class Renderer : Component
     }
 
     /// <summary>Adds this renderer's primitives, in screen pixels, for the camera.</summary>
-    protected internal abstract void Emit(DrawList list, Camera camera);
+    protected abstract void Emit(DrawList list, Camera camera);
+
+    internal void RunEmit(DrawList list, Camera camera) => Emit(list, camera);
 
     /// <summary>Maps a local point of this object to screen pixels.</summary>
     protected Vector2 ToScreen(Camera camera, Vector2 local)

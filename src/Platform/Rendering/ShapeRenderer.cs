@@ -11,7 +11,7 @@ public sealed class ShapeRenderer : Renderer
     /// <summary>Width and height of the rectangle; X is the circle's diameter.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
-    protected internal override void Emit(DrawList list, Camera camera)
+    protected override void Emit(DrawList list, Camera camera)
     {
         if (Color.A <= 0) return;
         var h = Size / 2;

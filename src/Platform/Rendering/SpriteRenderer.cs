@@ -9,7 +9,7 @@ public sealed class SpriteRenderer : Renderer
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
-    protected internal override void Emit(DrawList list, Camera camera)
+    protected override void Emit(DrawList list, Camera camera)
     {
         var s = Sprite;
         if (s == null || Color.A <= 0) return;

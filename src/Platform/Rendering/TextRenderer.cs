@@ -51,7 +51,7 @@ public sealed class TextRenderer : Renderer
         size = layout.Layout(text, quads);
     }
 
-    protected internal override void Emit(DrawList list, Camera camera)
+    protected override void Emit(DrawList list, Camera camera)
     {
         Relayout();
         if (font == null || quads.Count == 0 || Color.A <= 0) return;

@@ -147,12 +147,12 @@ public sealed class LifecycleTests : IDisposable
 
     sealed class Throws : Component
     {
-        protected internal override void Update() => throw new InvalidOperationException("update failed");
+        protected override void Update() => throw new InvalidOperationException("update failed");
     }
 
     sealed class Spawner : Component
     {
         public Probe? Spawned;
-        protected internal override void Update() => Spawned ??= new SceneObject("spawned").AddComponent<Probe>();
+        protected override void Update() => Spawned ??= new SceneObject("spawned").AddComponent<Probe>();
     }
 }

@@ -11,15 +11,15 @@ public class Probe : Component
 
     string Tag(string hook) => Label.Length == 0 ? hook : $"{Label}.{hook}";
 
-    protected internal override void Awake() => Events.Add(Tag("Awake"));
-    protected internal override void OnEnable() => Events.Add(Tag("OnEnable"));
-    protected internal override void Start() => Events.Add(Tag("Start"));
-    protected internal override void Update() => Events.Add(Tag("Update"));
-    protected internal override void LateUpdate() => Events.Add(Tag("LateUpdate"));
-    protected internal override void OnDisable() => Events.Add(Tag("OnDisable"));
-    protected internal override void OnDestroy() => Events.Add(Tag("OnDestroy"));
-    protected internal override void OnApplicationPause(bool paused) => Events.Add(Tag($"Pause({paused})"));
-    protected internal override void OnApplicationQuit() => Events.Add(Tag("Quit"));
+    protected override void Awake() => Events.Add(Tag("Awake"));
+    protected override void OnEnable() => Events.Add(Tag("OnEnable"));
+    protected override void Start() => Events.Add(Tag("Start"));
+    protected override void Update() => Events.Add(Tag("Update"));
+    protected override void LateUpdate() => Events.Add(Tag("LateUpdate"));
+    protected override void OnDisable() => Events.Add(Tag("OnDisable"));
+    protected override void OnDestroy() => Events.Add(Tag("OnDestroy"));
+    protected override void OnApplicationPause(bool paused) => Events.Add(Tag($"Pause({paused})"));
+    protected override void OnApplicationQuit() => Events.Add(Tag("Quit"));
 }
 
 /// <summary>A component with no hooks, to host routines.</summary>

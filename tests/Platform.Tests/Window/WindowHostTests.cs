@@ -14,12 +14,12 @@ public sealed class WindowHostTests(WindowFixture window)
         public int Updates, Quits;
         public int QuitAtUpdate = -1;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (++Updates == QuitAtUpdate) Engine.Application.Quit();
         }
 
-        protected internal override void OnApplicationQuit() => Quits++;
+        protected override void OnApplicationQuit() => Quits++;
     }
 
     RaylibHost Host => window.Host;

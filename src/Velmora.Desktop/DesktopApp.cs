@@ -1,0 +1,109 @@
+using Platform;
+using Platform.RaylibHost;
+using Velmora.Desktop.Demo;
+
+namespace Velmora.Desktop;
+
+/// <summary>
+/// Composes a run: folders, the single-instance lock, logs, resources, storage, the engine and its scenes,
+/// then the window or headless host. Storage closes only after the quit hooks have run.
+/// </summary>
+public static class DesktopApp
+{
+    public const string StorageFileName = "storage.db";
+
+    public static int Run(DesktopOptions options)
+    {
+        var folders = AppFolders.Resolve(options.DataDir);
+        try { folders.EnsureCreated(); }
+        catch (AppFolderException e)
+        {
+            Console.Error.WriteLine($"Velmora.Desktop: {e.Message}");
+            return 1;
+        }
+        if (!InstanceLock.TryAcquire(folders.DataFolder, out var instanceLock, out var refusal))
+        {
+            Console.Error.WriteLine($"Velmora.Desktop: {refusal}");
+            return 1;
+        }
+        using (instanceLock)
+        using (var fileLog = new FileLogSink(folders.StateFolder))
+        {
+            var console = new ConsoleLogSink();
+            Log.AddSink(fileLog);
+            Log.AddSink(console);
+            try { return RunEngine(options, folders); }
+            catch (Exception e)
+            {
+                Log.Error($"the run failed: {e}");
+                return 1;
+            }
+            finally
+            {
+                Log.RemoveSink(console);
+                Log.RemoveSink(fileLog);
+            }
+        }
+    }
+
+    static int RunEngine(DesktopOptions options, AppFolders folders)
+    {
+        var root = ResourceStore.FindDefaultRoot() ?? throw new InvalidOperationException("the game's Resources folder was not found beside the program");
+        Resources.Current = new ResourceStore(root);
+        var info = AppInfo.Default;
+        using var engine = new Engine(options.Seed ?? Environment.TickCount);
+        engine.Application.ProductName = info.ProductName;
+        engine.Application.Version = info.Version;
+        engine.Application.Identifier = info.Identifier;
+        engine.Storage = new SqliteStorage(Path.Combine(folders.DataFolder, StorageFileName));
+        engine.SteadyClock.Setup();
+        Log.Info($"{info.ProductName} {info.Version}: data in {folders.DataFolder}");
+        try
+        {
+            DemoAssets? assets = null;
+            DemoAssets Assets() => assets ??= DemoAssets.Load();
+            engine.Scenes.Register(new TitleScene(Assets));
+            engine.Scenes.Register(new MainScene(Assets));
+            engine.Scenes.Load(TitleScene.SceneName);
+            return options.Headless ? RunHeadless(engine, options.Frames) : RunWindow(engine, options);
+        }
+        finally
+        {
+            engine.Storage.Dispose();
+        }
+    }
+
+    /// <summary>Without --frames the headless run keeps to the target frame rate until a quit signal.</summary>
+    static int RunHeadless(Engine engine, int? frames)
+    {
+        using var signals = new QuitSignals();
+        var host = new HeadlessHost(engine);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (long n = 0; (frames == null || n < frames) && !signals.Requested && !engine.Application.QuitRequested; n++)
+        {
+            host.RunFrame();
+            if (frames == null && engine.Application.TargetFrameRate > 0)
+            {
+                var due = TimeSpan.FromSeconds((n + 1) * host.Step);
+                if (due > clock.Elapsed) Thread.Sleep(due - clock.Elapsed);
+            }
+        }
+        host.Quit();
+        return 0;
+    }
+
+    static int RunWindow(Engine engine, DesktopOptions options)
+    {
+        using var window = new RaylibHost(engine.Application);
+        if (RaylibAudioBackend.TryOpen() is { } audio) engine.Audio.Backend = audio;
+        int frame = 0;
+        window.Run(engine, options.Frames, host =>
+        {
+            if (++frame == options.Frames && options.ScreenshotPath != null)
+                ScreenCapture.SavePng(host.Backend.CaptureScreen(), options.ScreenshotPath);
+        });
+        // The audio device closes with the back end, before the window goes.
+        engine.Audio.Backend = new SilentAudioBackend();
+        return 0;
+    }
+}
