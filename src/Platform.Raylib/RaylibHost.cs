@@ -46,13 +46,15 @@ public sealed class RaylibHost : IDisposable
     /// <summary>
     /// Runs frames until the window is closed, the game asks to quit, SIGINT or SIGTERM arrives, or
     /// <paramref name="frames"/> have run; then runs the quit hooks once. <paramref name="afterFrame"/> is
-    /// called after each frame is presented. Returns the frames run.
+    /// called after each frame is presented. Returns the frames run. A caller that listens for the signals
+    /// from before the window opened passes its listener, so a signal during start-up is not lost.
     /// </summary>
-    public int Run(Engine engine, int? frames = null, Action<RaylibHost>? afterFrame = null)
+    public int Run(Engine engine, int? frames = null, Action<RaylibHost>? afterFrame = null, QuitSignals? quitSignals = null)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         if (frames < 0) throw new ArgumentOutOfRangeException(nameof(frames), "frames must be 0 or more");
-        using var signals = new QuitSignals();
+        using var own = quitSignals == null ? new QuitSignals() : null;
+        var signals = quitSignals ?? own!;
         var app = engine.Application;
         int n = 0;
         while ((frames == null || n < frames) && !Raylib.WindowShouldClose() && !app.QuitRequested && !signals.Requested)

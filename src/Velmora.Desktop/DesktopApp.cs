@@ -14,6 +14,8 @@ public static class DesktopApp
 
     public static int Run(DesktopOptions options)
     {
+        // From the first moment, SIGINT and SIGTERM ask for a clean quit instead of ending the process.
+        using var signals = new QuitSignals();
         var folders = AppFolders.Resolve(options.DataDir);
         try { folders.EnsureCreated(); }
         catch (AppFolderException e)
@@ -32,7 +34,7 @@ public static class DesktopApp
             var console = new ConsoleLogSink();
             Log.AddSink(fileLog);
             Log.AddSink(console);
-            try { return RunEngine(options, folders); }
+            try { return RunEngine(options, folders, signals); }
             catch (Exception e)
             {
                 Log.Error($"the run failed: {e}");
@@ -46,7 +48,7 @@ public static class DesktopApp
         }
     }
 
-    static int RunEngine(DesktopOptions options, AppFolders folders)
+    static int RunEngine(DesktopOptions options, AppFolders folders, QuitSignals signals)
     {
         var root = ResourceStore.FindDefaultRoot() ?? throw new InvalidOperationException("the game's Resources folder was not found beside the program");
         Resources.Current = new ResourceStore(root);
@@ -65,7 +67,7 @@ public static class DesktopApp
             engine.Scenes.Register(new TitleScene(Assets));
             engine.Scenes.Register(new MainScene(Assets));
             engine.Scenes.Load(TitleScene.SceneName);
-            return options.Headless ? RunHeadless(engine, options.Frames) : RunWindow(engine, options);
+            return options.Headless ? RunHeadless(engine, options.Frames, signals) : RunWindow(engine, options, signals);
         }
         finally
         {
@@ -74,9 +76,8 @@ public static class DesktopApp
     }
 
     /// <summary>Without --frames the headless run keeps to the target frame rate until a quit signal.</summary>
-    static int RunHeadless(Engine engine, int? frames)
+    static int RunHeadless(Engine engine, int? frames, QuitSignals signals)
     {
-        using var signals = new QuitSignals();
         var host = new HeadlessHost(engine);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         for (long n = 0; (frames == null || n < frames) && !signals.Requested && !engine.Application.QuitRequested; n++)
@@ -92,7 +93,7 @@ public static class DesktopApp
         return 0;
     }
 
-    static int RunWindow(Engine engine, DesktopOptions options)
+    static int RunWindow(Engine engine, DesktopOptions options, QuitSignals signals)
     {
         using var window = new RaylibHost(engine.Application);
         if (RaylibAudioBackend.TryOpen() is { } audio) engine.Audio.Backend = audio;
@@ -101,7 +102,7 @@ public static class DesktopApp
         {
             if (++frame == options.Frames && options.ScreenshotPath != null)
                 ScreenCapture.SavePng(host.Backend.CaptureScreen(), options.ScreenshotPath);
-        });
+        }, signals);
         // The audio device closes with the back end, before the window goes.
         engine.Audio.Backend = new SilentAudioBackend();
         return 0;

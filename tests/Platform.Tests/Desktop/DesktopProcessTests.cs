@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Platform.Tests.Window;
+
+namespace Platform.Tests.Desktop;
+
+/// <summary>The desktop program run as a child process, as a player or CI would start it.</summary>
+public sealed class DesktopProcessTests : IDisposable
+{
+    readonly TempFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    static Process Start(params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        return Process.Start(start)!;
+    }
+
+    static async Task<(int Code, string Out, string Err)> RunToEnd(params string[] args)
+    {
+        using var p = Start(args);
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        await p.WaitForExitAsync(timeout.Token);
+        return (p.ExitCode, await stdout, await stderr);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "zero")]
+    [InlineData("--headless", "--frames", "5", "--screenshot", "x.png")]
+    public async Task Bad_arguments_print_one_error_line_and_the_usage_and_exit_2(params string[] args)
+    {
+        var (code, _, err) = await RunToEnd(args);
+        Assert.Equal(2, code);
+        var lines = err.Split('\n');
+        Assert.StartsWith("Velmora.Desktop: ", lines[0]);
+        Assert.Contains("Usage: Velmora.Desktop", err);
+    }
+
+    [Fact]
+    public async Task A_headless_run_of_120_frames_exits_0_with_its_storage_and_log_in_the_data_folder()
+    {
+        var (code, _, err) = await RunToEnd("--headless", "--frames", "120", "--data-dir", data.Path, "--seed", "3");
+        Assert.True(code == 0, err);
+        Assert.True(File.Exists(Path.Combine(data.Path, "storage.db")));
+        Assert.Contains("Velmora", File.ReadAllText(Path.Combine(data.Path, "state", "velmora.log")));
+    }
+
+    [Fact]
+    public async Task A_second_instance_on_the_same_data_folder_is_refused_and_the_first_quits_cleanly_on_SIGTERM()
+    {
+        using var first = Start("--headless", "--data-dir", data.Path);
+        // The first announces its data folder once it holds the lock.
+        var announced = await first.StandardOutput.ReadLineAsync();
+        Assert.Contains(data.Path, announced);
+
+        var (code, _, err) = await RunToEnd("--headless", "--frames", "1", "--data-dir", data.Path);
+        Assert.Equal(1, code);
+        Assert.Contains("already running", err);
+
+        Process.Start("kill", ["-TERM", first.Id.ToString()])!.WaitForExit();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        await first.WaitForExitAsync(timeout.Token);
+        Assert.Equal(0, first.ExitCode);
+    }
+
+    [WindowFact]
+    public async Task A_window_run_with_a_screenshot_writes_a_picture_that_is_not_blank()
+    {
+        var shot = Path.Combine(data.Path, "shot.png");
+        var (code, _, err) = await RunToEnd("--frames", "150", "--screenshot", shot, "--data-dir", data.Path);
+        Assert.True(code == 0, err);
+        var picture = ScreenCapture.LoadPng(shot);
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        var colours = new HashSet<Color>();
+        for (int y = 0; y < picture.Height; y += 16)
+            for (int x = 0; x < picture.Width; x += 16)
+                colours.Add(picture.GetPixel(x, y));
+        Assert.True(colours.Count > 3, $"only {colours.Count} colours in the picture");
+        Directory.CreateDirectory(Path.Combine(Environment.CurrentDirectory, "TestResults", "screens"));
+        File.Copy(shot, Path.Combine(Environment.CurrentDirectory, "TestResults", "screens", "desktop-demo.png"), overwrite: true);
+    }
+}
