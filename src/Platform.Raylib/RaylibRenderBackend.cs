@@ -21,6 +21,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     readonly List<Uploaded> uploads = new();
+    readonly MaterialShaders shaders = new();
+    MaterialKind stateMaterial;
+    Color stateFill;
+    float statePhase;
+    bool stateClipped;
+    RectF stateClip;
     DrawList? last;
     bool disposed;
 
@@ -71,6 +77,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
+            ApplyState(c);
             switch (c.Kind)
             {
                 case DrawKind.Quad: DrawQuad(c.Texture, c.Source, c.P0, c.P1, c.P2, c.P3, c.Color); break;
@@ -78,12 +85,49 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 case DrawKind.Line: Raylib.DrawLineEx(c.P0, c.P1, c.Radius, ToNative(c.Color)); break;
             }
         }
+        ResetState();
         if (CursorImage is { } cursor)
         {
             var p = CursorPosition;
             float w = cursor.Width, h = cursor.Height;
             DrawQuad(cursor, new RectF(0, 0, w, h), p, p + new Vector2(w, 0), p + new Vector2(w, h), p + new Vector2(0, h), Color.White);
         }
+    }
+
+    /// <summary>Switches shader and scissor when a command's material or clip differs from the last one's.</summary>
+    void ApplyState(in DrawCommand c)
+    {
+        bool fillChanged = c.Material == MaterialKind.Fill && (c.FillColor != stateFill || c.FillPhase != statePhase);
+        if (c.Material != stateMaterial || fillChanged)
+        {
+            if (stateMaterial != MaterialKind.Default) Raylib.EndShaderMode();
+            if (c.Material != MaterialKind.Default)
+            {
+                var shader = shaders.Get(c.Material.ToString());
+                if (c.Material == MaterialKind.Fill) shaders.SetFill(shader, c.FillColor, c.FillPhase);
+                Raylib.BeginShaderMode(shader);
+            }
+            stateMaterial = c.Material;
+            stateFill = c.FillColor;
+            statePhase = c.FillPhase;
+        }
+        if (c.Clipped != stateClipped || (c.Clipped && c.Clip != stateClip))
+        {
+            if (stateClipped) Raylib.EndScissorMode();
+            if (c.Clipped)
+                Raylib.BeginScissorMode((int)MathF.Floor(c.Clip.X), (int)MathF.Floor(c.Clip.Y),
+                    (int)MathF.Ceiling(c.Clip.Width), (int)MathF.Ceiling(c.Clip.Height));
+            stateClipped = c.Clipped;
+            stateClip = c.Clip;
+        }
+    }
+
+    void ResetState()
+    {
+        if (stateMaterial != MaterialKind.Default) Raylib.EndShaderMode();
+        if (stateClipped) Raylib.EndScissorMode();
+        stateMaterial = MaterialKind.Default;
+        stateClipped = false;
     }
 
     /// <summary>Corners run top-left, top-right, bottom-right, bottom-left of the source rect.</summary>
@@ -201,6 +245,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             }
         }
         uploads.Clear();
+        shaders.Dispose();
         last = null;
     }
 }

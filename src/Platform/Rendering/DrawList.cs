@@ -12,6 +12,16 @@ public enum DrawKind
     Line,
 }
 
+/// <summary>How a primitive's colour is computed; the window back end has one shader per kind.</summary>
+public enum MaterialKind
+{
+    Default,
+    /// <summary>Luminance only (disabled buttons, locked items).</summary>
+    Grey,
+    /// <summary>The colour mixed towards <see cref="DrawCommand.FillColor"/> by <see cref="DrawCommand.FillPhase"/> (hit flashes).</summary>
+    Fill,
+}
+
 /// <summary>
 /// One primitive in screen pixels (origin top-left). Quad corners run top-left, top-right, bottom-right,
 /// bottom-left of the source rect, so flips and rotations are already in the corners.
@@ -24,6 +34,12 @@ public struct DrawCommand
     public Vector2 P0, P1, P2, P3;
     public Color Color;
     public float Radius;
+    public MaterialKind Material;
+    public Color FillColor;
+    public float FillPhase;
+    /// <summary>When set, only the part inside <see cref="Clip"/> (screen pixels) is drawn.</summary>
+    public bool Clipped;
+    public RectF Clip;
 }
 
 /// <summary>The frame's primitives in draw order; reused every frame, so building it allocates nothing.</summary>
@@ -31,20 +47,53 @@ public sealed class DrawList
 {
     DrawCommand[] commands = new DrawCommand[256];
 
+    MaterialKind material;
+    Color fillColor;
+    float fillPhase;
+    bool clipped;
+    RectF clip;
+
     public int Count { get; private set; }
     public Color Background { get; set; } = Color.Black;
+
+    /// <summary>The material stamped on every primitive added from now on.</summary>
+    public void SetMaterial(MaterialKind kind, Color fill = default, float phase = 0)
+    {
+        material = kind;
+        fillColor = fill;
+        fillPhase = phase;
+    }
+
+    /// <summary>Clips primitives added from now on to a screen rectangle; null draws unclipped.</summary>
+    public void SetClip(RectF? rect)
+    {
+        clipped = rect.HasValue;
+        clip = rect ?? default;
+    }
+
+    public RectF? CurrentClip => clipped ? clip : null;
 
     public ref DrawCommand this[int index] => ref commands[index];
 
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Count);
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        SetMaterial(MaterialKind.Default);
+        SetClip(null);
+    }
 
     public ref DrawCommand Add()
     {
         if (Count == commands.Length) Array.Resize(ref commands, commands.Length * 2);
         ref var c = ref commands[Count++];
         c = default;
+        c.Material = material;
+        c.FillColor = fillColor;
+        c.FillPhase = fillPhase;
+        c.Clipped = clipped;
+        c.Clip = clip;
         return ref c;
     }
 

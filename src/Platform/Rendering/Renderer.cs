@@ -11,6 +11,10 @@ public abstract class Renderer : Component
     public int SortingLayerId { get; set; }
     public int SortingOrder { get; set; }
     public Color Color { get; set; } = Color.White;
+    public MaterialKind Material { get; set; }
+    /// <summary>With the fill material: the colour mixed in, and how far (0..1).</summary>
+    public Color FillColor { get; set; } = Color.White;
+    public float FillPhase { get; set; }
     internal int RenderSlot = -1;
     internal long EnableSequence;
 
@@ -23,7 +27,11 @@ public abstract class Renderer : Component
     /// <summary>Adds this renderer's primitives, in screen pixels, for the camera.</summary>
     protected abstract void Emit(DrawList list, Camera camera);
 
-    internal void RunEmit(DrawList list, Camera camera) => Emit(list, camera);
+    internal void RunEmit(DrawList list, Camera camera)
+    {
+        list.SetMaterial(Material, FillColor, FillPhase);
+        Emit(list, camera);
+    }
 
     /// <summary>Maps a local point of this object to screen pixels.</summary>
     protected Vector2 ToScreen(Camera camera, Vector2 local)

@@ -173,4 +173,41 @@ public sealed class WindowRenderingTests(WindowFixture window)
         Host.Run(engine, 1);
         return new WeakReference<Texture>(texture);
     }
+
+    [WindowFact]
+    public void Grey_and_fill_materials_and_a_clip_rect_change_what_reaches_the_screen()
+    {
+        var (engine, camera) = NewScene();
+        using var _ = engine;
+        var red = Texture.Solid(32, 32, Color.Red, "red");
+        AddSprite(engine, red, 32, new Vector2(-1.5f, 2)).Material = MaterialKind.Grey;
+        var flashed = AddSprite(engine, red, 32, new Vector2(1.5f, 2));
+        flashed.Material = MaterialKind.Fill;
+        flashed.FillColor = Color.White;
+        flashed.FillPhase = 0.5f;
+        AddSprite(engine, red, 32, new Vector2(0, -2)).Material = MaterialKind.Default;
+        var clipped = new SceneObject("Clipped", engine: engine).AddComponent<ClippedSquare>();
+        clipped.Screen = new RectF(20, 850, 40, 40);
+
+        var shot = RunAndCapture(engine, 3, "materials-and-clip");
+
+        AssertColour(shot, camera.WorldToScreen(new Vector3(-1.5f, 2, 0)), Color.FromBytes(76, 76, 76), "grey material");
+        AssertColour(shot, camera.WorldToScreen(new Vector3(1.5f, 2, 0)), Color.FromBytes(255, 128, 128), "fill halfway to white");
+        AssertColour(shot, camera.WorldToScreen(new Vector3(0, -2, 0)), Color.Red, "default material after the others");
+        AssertColour(shot, new Vector2(30, 860), Color.Yellow, "inside the clip");
+        AssertColour(shot, new Vector2(80, 860), Background, "clipped away");
+    }
+
+    /// <summary>A square 100 px wide drawn through a clip rect.</summary>
+    sealed class ClippedSquare : Renderer
+    {
+        public RectF Screen;
+
+        protected override void Emit(DrawList list, Camera camera)
+        {
+            list.SetClip(Screen);
+            list.AddRect(new RectF(Screen.X, Screen.Y, 100, Screen.Height), Color.Yellow);
+            list.SetClip(null);
+        }
+    }
 }
