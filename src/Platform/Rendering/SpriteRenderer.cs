@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Platform;
 
 /// <summary>Draws a sprite at its pivot, sized by its pixels per unit, tinted and optionally flipped.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, ISpriteTarget
 {
     public Sprite? Sprite { get; set; }
     public bool FlipX { get; set; }
