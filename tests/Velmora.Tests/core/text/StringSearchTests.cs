@@ -24,7 +24,7 @@ public sealed class StringSearchTests
     public void An_array_holds_a_text_when_some_element_compares_equal()
     {
         Assert.True(Velmora_Library.IsCompare_Func(new[] { "a", null, "b" }, "b"));
-        Assert.True(Velmora_Library.IsCompare_Func(new[] { "a", null }, null));
+        Assert.True(Velmora_Library.IsCompare_Func(new[] { "a", null }, (string?)null));
         Assert.False(Velmora_Library.IsCompare_Func(new[] { "a" }, "A"));
     }
 
