@@ -1,0 +1,55 @@
+using System.Diagnostics.CodeAnalysis;
+using Platform;
+
+namespace Velmora;
+
+// Typed component look-ups that can add the component when it is missing. Nothing here is logged; the `_isLog`
+// flags stay for their callers.
+public static partial class Velmora_Library
+{
+    /// <summary>
+    /// The first live component of the type on the object (<paramref name="_isAdd"/> false); otherwise, when
+    /// adding is allowed, a new one added (<paramref name="_isAdd"/> true); otherwise none and false. Adding a type
+    /// that is not a concrete component with a parameterless constructor is an error.
+    /// </summary>
+    public static bool TryGetComponent_Func(SceneObject _obj, Type _type, [NotNullWhen(true)] out Component? _component,
+        out bool _isAdd, bool _isAddWhenNotFound = true, bool _isLog = false)
+    {
+        ArgumentNullException.ThrowIfNull(_obj);
+        ArgumentNullException.ThrowIfNull(_type);
+        _isAdd = false;
+        foreach (var c in _obj.Components)
+            if (!c.IsDestroyed && _type.IsInstanceOfType(c))
+            {
+                _component = c;
+                return true;
+            }
+        if (!_isAddWhenNotFound)
+        {
+            _component = null;
+            return false;
+        }
+        if (!typeof(Component).IsAssignableFrom(_type) || _type.IsAbstract || _type.GetConstructor(Type.EmptyTypes) == null)
+            throw new ArgumentException($"{_type.Name} cannot be added: it is not a concrete component", nameof(_type));
+        _component = _obj.AddComponent((Component)Activator.CreateInstance(_type)!);
+        _isAdd = true;
+        return true;
+    }
+
+    public static bool TryGetComponent_Func(SceneObject _obj, Type _type, [NotNullWhen(true)] out Component? _component,
+        bool _isAddWhenNotFound = true, bool _isLog = false) =>
+        TryGetComponent_Func(_obj, _type, out _component, out _, _isAddWhenNotFound, _isLog);
+
+    /// <summary>The look-up above for T; the component found or added is handed out as a T (none when it is not one).</summary>
+    public static bool TryGetComponent_Func<T>(SceneObject _obj, [NotNullWhen(true)] out T? _componentType,
+        bool _isAddWhenNotFound, out bool _isAdd, bool _isLog = true) where T : class
+    {
+        bool found = TryGetComponent_Func(_obj, typeof(T), out var component, out _isAdd, _isAddWhenNotFound, _isLog);
+        _componentType = component as T;
+        return found && _componentType != null;
+    }
+
+    public static bool TryGetComponent_Func<T>(SceneObject _obj, [NotNullWhen(true)] out T? _componentType,
+        bool _isAddWhenNotFound, bool _isLog = true) where T : class =>
+        TryGetComponent_Func(_obj, out _componentType, _isAddWhenNotFound, out _, _isLog);
+}
