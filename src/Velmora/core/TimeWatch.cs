@@ -89,16 +89,8 @@ public sealed class TimeWatch
         Deactivate_Func(false);
     }
 
-    void Notify() => notifyObs.Notify_Func(ZeroPlusSeconds(remainTime));
-
-    // The helper library's add-seconds rule on the zero date-time: a sum outside the date-time range (a
-    // negative remainder, say) gives the zero date-time.
-    static DateTime ZeroPlusSeconds(float seconds)
-    {
-        const double MaxSeconds = 315_537_897_599.0;
-        if (!(seconds >= 0f) || seconds > MaxSeconds) return DateTime.MinValue;
-        return DateTime.MinValue.AddSeconds(seconds);
-    }
+    // A negative remainder is outside the date-time range and reads as the zero date-time.
+    void Notify() => notifyObs.Notify_Func(Velmora_Library.AddSecond_Func(DateTime.MinValue, remainTime));
 
     IEnumerator Countdown_Cor()
     {
