@@ -6,7 +6,7 @@ namespace Platform;
 /// A component that draws. Renderers are drawn by sorting layer order, then sorting order, then depth (a
 /// larger z first), then in the order they were enabled.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, IColorTarget
 {
     public int SortingLayerId { get; set; }
     public int SortingOrder { get; set; }
