@@ -74,8 +74,8 @@ internal abstract class TweenInstance
     /// <summary>One frame of the tween's own time (scaled or unscaled, as it asked).</summary>
     internal void Advance(double dt)
     {
-        if (!playing) return;
         if (IsGone(Subject) || IsGone(Target)) { Engine.Release(this, notify: false); return; }
+        if (!playing) return;
         if (!backwards && delayElapsed < Delay)
         {
             delayElapsed += dt;

@@ -122,12 +122,14 @@ public sealed class TweenHandleTests : IDisposable
         var move = Tween.MoveLocal(obj.Transform, new(5, 0, 0), 0.5f).OnComplete(() => called = true).OnKill(() => called = true);
         var fade = Tween.Fade(sprite, 0, 0.5f).OnKill(() => called = true);
         var byTarget = TweenA().SetTarget(obj).OnKill(() => called = true);
+        var paused = TweenB().SetTarget(sprite).SetAutoKill(false);
         host.RunFrames(5);
+        paused.Pause();
 
         obj.Destroy();
         host.RunFrames(2);
 
-        Assert.False(move.IsActive || fade.IsActive || byTarget.IsActive);
+        Assert.False(move.IsActive || fade.IsActive || byTarget.IsActive || paused.IsActive);
         Assert.False(called);
         Assert.Empty(log.Lines);
         Assert.Equal(0, host.Engine.Tweens.ActiveCount);
