@@ -39,6 +39,19 @@ public partial struct Infinite
 
     public static explicit operator Infinite(string value) => ToInfinite(value);
 
+    /// <summary>The five leading groups of the older pooled number, down to its thousandths; none gives zero.</summary>
+    public static Infinite ToInfinite(Vast? value)
+    {
+        var result = default(Infinite);
+        if (value is null) return result;
+        int lead = value.CurrentDigit;
+        for (int digit = lead; digit >= 0 && digit > lead - IntArrangement.Size; digit--)
+            result.Addition(value.values[digit], digit);
+        return result;
+    }
+
+    public static explicit operator Infinite(Vast? value) => ToInfinite(value);
+
     static Infinite Parse(string value, TextForm form, bool comma, bool point)
     {
         ArgumentNullException.ThrowIfNull(value);

@@ -14,6 +14,8 @@ public static class InfiniteExtensionMethod
 
     public static bool TryToInfinite(this string? value, out Infinite result) => Infinite.TryToInfinite(value, out result);
 
+    public static Infinite ToInfinite(this Vast? value) => Infinite.ToInfinite(value);
+
     /// <summary>
     /// digit × 10^9 + g0 × 10^6 + g1 × 1000 + g2 for analytics events, computed in 64 bits and saturated at
     /// int.MaxValue: 1,234.5 gives 2,001,234,500, 5 gives 1,005,000,000.

@@ -64,7 +64,7 @@ public class InfiniteParseTests
         Assert.False("9999999999,1".TryToInfinite(out var tried));
         Assert.Equal(default, tried);
         Assert.False(((string?)null).TryToInfinite(out _));
-        Assert.Throws<ArgumentNullException>(() => Infinite.ToInfinite(null!));
+        Assert.Throws<ArgumentNullException>(() => Infinite.ToInfinite((string)null!));
     }
 
     [Theory]
