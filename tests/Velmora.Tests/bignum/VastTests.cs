@@ -9,7 +9,12 @@ public class VastTests : IDisposable
         VastSystemManager.PoolingSystem.poolCount = 1000;
     }
 
-    public void Dispose() => VastSystemManager.poolingSystem = new VastSystemManager.PoolingSystem();
+    public void Dispose()
+    {
+        VastSystemManager.Initialize(new VastSystemManager.BaseDefault());
+        VastSystemManager.poolingSystem = new VastSystemManager.PoolingSystem();
+        VastSystemManager.PoolingSystem.poolCount = 1000;
+    }
 
     static string Groups(Vast value) => string.Join(",", value.values.Take(value.CurrentDigit + 1).Reverse());
 
