@@ -1,0 +1,282 @@
+using Platform;
+
+namespace Velmora;
+
+public partial struct Infinite
+{
+    /// <summary>
+    /// Adds a non-negative int at a digit and renormalises. At digit −1 (millionths, a rounding position)
+    /// below 500 is dropped, 500..999 rounds to one thousandth and larger values become whole thousandths.
+    /// What lands more than four groups below the leading one is dropped; a carry past the top digit saturates
+    /// at <see cref="Max"/>. Values ≤ 0 and digits below −1 change nothing.
+    /// </summary>
+    public void Addition(int value, int digit)
+    {
+        if (value <= 0 || digit < -1) return;
+        if (digit == -1)
+        {
+            if (value < 500) return;
+            value = value < 1000 ? 1 : value / 1000;
+            digit = 0;
+        }
+        else if (value >= 1000)
+        {
+            // The high part goes first, so it can move the window up before the low part is placed.
+            if (digit == int.MaxValue) { this = Max; return; }
+            Addition(value / 1000, digit + 1);
+            value %= 1000;
+            if (value == 0) return;
+        }
+
+        while (true)
+        {
+            long shift = (long)currentDigit - digit;
+            if (shift > 4) return;
+            if (shift < 0)
+            {
+                currentDigit = digit;
+                if (shift >= -4) values.ShiftDigit((int)shift);
+                else values.Clear();
+                shift = 0;
+            }
+            ref int group = ref Group((int)shift);
+            int sum = group + value;
+            if (sum <= 999) { group = sum; return; }
+            group = sum % 1000;
+            value = sum / 1000;
+            if (digit == int.MaxValue) { this = Max; return; }
+            digit++;
+        }
+    }
+
+    /// <summary>
+    /// Takes a non-negative int at a digit from the value, borrowing from the groups above. A subtrahend
+    /// above the leading group, or one the value cannot cover, leaves the canonical zero; one below the
+    /// window changes nothing. A leading group that becomes 0 stays in place.
+    /// </summary>
+    public void Subtraction(int value, int digit)
+    {
+        if (value <= 0 || digit < 0) return;
+        if (value >= 1000)
+        {
+            if (digit == int.MaxValue) { this = default; return; }
+            Subtraction(value / 1000, digit + 1);
+            value %= 1000;
+        }
+
+        long shiftLong = (long)currentDigit - digit;
+        if (shiftLong < 0) { this = default; return; }
+        if (shiftLong > 4) return;
+        int shift = (int)shiftLong;
+        int diff = Group(shift) - value;
+        if (diff >= 0) { Group(shift) = diff; return; }
+        if (shift == 0) { this = default; return; }
+
+        for (int p = shift - 1; p >= 0; p--)
+        {
+            ref int above = ref Group(p);
+            if (above > 0)
+            {
+                above--;
+                Group(shift) = diff + 1000;
+                if (p == 0 && above == 0)
+                {
+                    currentDigit--;
+                    values.ShiftDigit(1);
+                }
+                return;
+            }
+            if (above == 0) above = 999;
+            else Log.Error("[Infinite] 진입할 수 없는 코드입니다.\ni : " + p);
+        }
+        Group(shift) = diff + 1000;
+    }
+
+    /// <summary>
+    /// The product, from the 25 group products added from the largest down; products below the millionths
+    /// are dropped and those at the millionths are rounded. A product past the top digit is <see cref="Max"/>.
+    /// </summary>
+    public readonly Infinite Multiplication(Infinite calcInf)
+    {
+        var result = default(Infinite);
+        long topDigit = (long)currentDigit + calcInf.currentDigit - 1;
+        for (int i = 0; i < IntArrangement.Size; i++)
+        {
+            int left = values.Get(i);
+            if (left <= 0) continue;
+            for (int j = 0; j < IntArrangement.Size; j++)
+            {
+                int product = left * calcInf.values.Get(j);
+                if (product < 1) continue;
+                long target = topDigit - i - j;
+                if (target < -1) continue;
+                if (target > int.MaxValue) return Max;
+                result.Addition(product, (int)target);
+            }
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// Long division by a positive int, group by group, each step two groups below the group divided, so the
+    /// quotient is formed down to millionths (rounded there as <see cref="Addition"/> does). digit names the
+    /// unit of the divisor: 3 for units (the ÷ by an int), the divisor's leading digit for the ÷ by a value.
+    /// The thousandths of the dividend take part too: 1.5 ÷ 2 = 0.75.
+    /// </summary>
+    public readonly Infinite Division(int divideValue, int digit)
+    {
+        long offset = Math.Sign((long)digit - 1) - (long)digit;
+        // A divisor below 1 divides by one unit of its digit; this also keeps the carry from growing.
+        long divisor = divideValue < 1 ? 1 : divideValue;
+        var result = default(Infinite);
+        long carry = 0;
+        for (int i = 0; i < IntArrangement.Size; i++)
+        {
+            long target = currentDigit + offset - i;
+            if (target < -2) break;
+            carry += values.Get(i) * 1_000_000L;
+            long quotient = carry / divisor;
+            if (quotient >= 1)
+            {
+                if (target > int.MaxValue) return Max;
+                // The step at billionths keeps what reaches the millionths.
+                if (target == -2) result.AddWide(quotient / 1000, -1);
+                else result.AddWide(quotient, target);
+            }
+            long remainder = carry - quotient * divisor;
+            carry = remainder > 0 ? remainder * 1000 : 0;
+        }
+        return result;
+    }
+
+    /// <summary>Adds a non-negative 64-bit value at a digit, splitting what an int cannot hold.</summary>
+    void AddWide(long value, long digit)
+    {
+        if (digit > int.MaxValue) { this = Max; return; }
+        if (value <= int.MaxValue) { Addition((int)value, (int)digit); return; }
+        if (digit == -1) { AddWide(value / 1000, 0); return; }
+        AddWide(value / 1000, digit + 1);
+        Addition((int)(value % 1000), (int)digit);
+    }
+
+    static Infinite Sum(Infinite a, Infinite b)
+    {
+        // The operand with the higher leading digit (the left one on a tie) takes in the other's groups.
+        Infinite result = a, addend = b;
+        if (b.currentDigit > a.currentDigit) { result = b; addend = a; }
+        for (int i = 0; i < IntArrangement.Size; i++)
+        {
+            long digit = (long)addend.currentDigit - i;
+            if (digit < 0 || result.currentDigit - digit > 4) break;
+            int group = addend.values.Get(i);
+            if (group >= 1) result.Addition(group, (int)digit);
+        }
+        return result;
+    }
+
+    static Infinite Difference(Infinite bigger, Infinite smaller)
+    {
+        if (!(smaller < bigger)) return default;
+        var result = bigger;
+        for (int i = 0; i < IntArrangement.Size; i++)
+        {
+            long digit = (long)smaller.currentDigit - i;
+            if (digit < 0 || result.currentDigit - digit > 4) break;
+            int group = smaller.values.Get(i);
+            if (group >= 1) result.Subtraction(group, (int)digit);
+        }
+        for (int k = 0; k < IntArrangement.Size && result.values.Get(0) == 0; k++)
+        {
+            result.currentDigit--;
+            result.values.ShiftDigit(1);
+        }
+        return result.values.Get(0) == 0 ? default : result;
+    }
+
+    static Infinite DivideByValue(Infinite left, Infinite right)
+    {
+        if (left.IsEmpty) return default;
+        int lead;
+        if (right.currentDigit == 0)
+        {
+            if (right.values.Get(0) == 0 && right.values.Get(1) == 0) return default;
+            lead = 0;
+        }
+        else if (right.currentDigit < 0) return left.Division(0, right.currentDigit);
+        else lead = Math.Min(right.currentDigit, 2);
+
+        // The divisor's leading groups read as one int; further groups are ignored.
+        int divisor = 0, weight = 1;
+        for (int i = lead; i >= 0; i--, weight *= 1000)
+        {
+            int group = right.values.Get(i);
+            if (group >= 1) divisor += group * weight;
+        }
+        return divisor == 0 ? default : left.Division(divisor, right.currentDigit);
+    }
+
+    public static Infinite operator +(Infinite a, Infinite b) => Sum(a, b);
+
+    public static Infinite operator +(Infinite a, int n)
+    {
+        if (n > 0) a.Addition(n, 1);
+        return a;
+    }
+
+    public static Infinite operator +(int n, Infinite a) => a + n;
+
+    public static Infinite operator +(Infinite a, float v)
+    {
+        a.AddFloat(v, false);
+        return a;
+    }
+
+    public static Infinite operator +(float v, Infinite a) => a + v;
+
+    public static Infinite operator ++(Infinite a) => a + 1;
+
+    public static Infinite operator -(Infinite a, Infinite b) => Difference(a, b);
+
+    public static Infinite operator -(Infinite a, int n) => n > 0 ? Difference(a, new Infinite(n)) : a;
+
+    public static Infinite operator -(Infinite a, float v) => Difference(a, (Infinite)v);
+
+    public static Infinite operator -(int n, Infinite a) => Difference((Infinite)n, a);
+
+    public static Infinite operator -(float v, Infinite a) => Difference((Infinite)v, a);
+
+    public static Infinite operator --(Infinite a) => a - 1;
+
+    public static Infinite operator *(Infinite a, Infinite b) => a.IsEmpty || b.IsEmpty ? default : a.Multiplication(b);
+
+    public static Infinite operator *(Infinite a, int n) => n <= 0 ? default : a.Multiplication(new Infinite(n));
+
+    public static Infinite operator *(int n, Infinite a) => n <= 0 ? default : new Infinite(n).Multiplication(a);
+
+    public static Infinite operator *(Infinite a, float v) => v > 0 ? a.Multiplication(new Infinite(v, false)) : default;
+
+    /// <summary>The big number stays the left factor, as in a × v.</summary>
+    public static Infinite operator *(float v, Infinite a) => a * v;
+
+    public static Infinite operator /(Infinite a, int n) => n >= 2 ? a.Division(n, 3) : n == 1 ? a : default;
+
+    public static Infinite operator /(Infinite a, Infinite b) => DivideByValue(a, b);
+
+    /// <summary>
+    /// powValue multiplied by value cnt − 1 times, each product truncated to five groups; 1 for cnt ≤ 0.
+    /// </summary>
+    public static Infinite Pow(Infinite value, int cnt, Infinite powValue)
+    {
+        if (cnt <= 0) return new Infinite(1);
+        var result = powValue;
+        for (int i = 1; i < cnt && !result.IsEmpty; i++) result *= value;
+        return result;
+    }
+
+    public static Infinite Pow(Infinite value, int cnt) => Pow(value, cnt, value);
+
+    /// <summary>The float is taken by the exact split, as every float operand is.</summary>
+    public static Infinite Pow(float value, int cnt) => Pow((Infinite)value, cnt);
+
+    public static Infinite Pow(string key, int cnt) => Pow_C.Pow(key, cnt);
+}

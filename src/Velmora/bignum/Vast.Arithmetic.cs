@@ -1,0 +1,235 @@
+namespace Velmora;
+
+public sealed partial class Vast
+{
+    static int Accuracy => VastSystemManager.Instance.DefaultDigitOperationAccuracy;
+
+    /// <summary>
+    /// Adds a non-negative int at a digit, as <see cref="Infinite.Addition"/> does (digit −1 rounds to
+    /// thousandths, the high part goes first), except that nothing is dropped: a carry past the last group
+    /// makes the value full.
+    /// </summary>
+    public static void Addition(Vast resultVast, int value, int digit)
+    {
+        if (value <= 0 || digit < -1) return;
+        if (digit == -1)
+        {
+            if (value < 500) return;
+            value = value < 1000 ? 1 : value / 1000;
+            digit = 0;
+        }
+        else if (value >= 1000)
+        {
+            Addition(resultVast, value / 1000, digit + 1);
+            value %= 1000;
+            if (value == 0) return;
+        }
+        var groups = resultVast.values;
+        while (true)
+        {
+            if (digit >= groups.Length) { resultVast.SetValueFull(); return; }
+            int sum = groups[digit] + value;
+            if (sum <= 999) { groups[digit] = sum; return; }
+            groups[digit] = sum % 1000;
+            value = sum / 1000;
+            digit++;
+        }
+    }
+
+    /// <summary>
+    /// Takes value (0..999) from the group at digit, borrowing from the first non-zero group above; a value at
+    /// or above the leading digit that the group cannot cover clears the whole value.
+    /// </summary>
+    public static void Subtraction(Vast resultVast, int value, int digit, out bool isClearedValue, int currentDigit)
+    {
+        isClearedValue = false;
+        var groups = resultVast.values;
+        if (value <= 0 || digit < 0 || digit >= groups.Length) return;
+        if (groups[digit] >= value) { groups[digit] -= value; return; }
+        if (digit >= currentDigit)
+        {
+            resultVast.Clear();
+            isClearedValue = true;
+            return;
+        }
+        for (int p = digit + 1; p < groups.Length; p++)
+        {
+            if (groups[p] > 0) { groups[p]--; break; }
+            groups[p] = 999;
+        }
+        groups[digit] = groups[digit] + 1000 - value;
+    }
+
+    /// <summary>The digits of an operand that an operation reads: all, or the leading accuracy + 1 when quick.</summary>
+    static int LowestDigit(int leadingDigit, bool isQuickCalculating) =>
+        isQuickCalculating ? System.Math.Max(0, leadingDigit - Accuracy) : 0;
+
+    public static Vast Addition(Vast left, Vast right, bool isQuickCalculating)
+    {
+        var result = VastSystemManager.Spawn(left);
+        int top = right.CurrentDigit;
+        for (int d = top; d >= 0 && d >= LowestDigit(top, isQuickCalculating); d--)
+            Addition(result, right.values[d], d);
+        return result;
+    }
+
+    /// <summary>Zero unless right &lt; left; otherwise left less right's groups, group by group from the top.</summary>
+    public static Vast Subtraction(Vast left, Vast right, bool isQuickCalculating)
+    {
+        var result = VastSystemManager.Spawn();
+        if (!(right < left)) return result;
+        result.SetValue(false, left);
+        int top = right.CurrentDigit;
+        for (int d = top; d >= 0 && d >= LowestDigit(top, isQuickCalculating); d--)
+        {
+            Subtraction(result, right.values[d], d, out bool cleared, result.CurrentDigit);
+            if (cleared) break;
+        }
+        return result;
+    }
+
+    public static Vast Multiplication(Vast originVast, Vast calcVast, bool isQuickCalculating)
+    {
+        var result = VastSystemManager.Spawn();
+        int leadA = originVast.CurrentDigit, leadB = calcVast.CurrentDigit;
+        if (leadA < 0 || leadB < 0) return result;
+        if (leadA + leadB - 1 >= result.values.Length) { result.SetValueFull(); return result; }
+        for (int b = LowestDigit(leadB, isQuickCalculating); b <= leadB; b++)
+            for (int a = LowestDigit(leadA, isQuickCalculating); a <= leadA; a++)
+            {
+                int product = originVast.values[a] * calcVast.values[b];
+                if (product > 0) Addition(result, product, a + b - 1);
+            }
+        return result;
+    }
+
+    /// <summary>Multiplies in place by 1000^multipleDigit; a group pushed past the last makes the value full.</summary>
+    public void Multiplication_Digit_Func(int multipleDigit)
+    {
+        if (multipleDigit <= 0) return;
+        int top = CurrentDigit;
+        if (top < 0) return;
+        if (top + multipleDigit >= values.Length) { SetValueFull(); return; }
+        for (int d = top; d >= 0; d--) values[d + multipleDigit] = values[d];
+        Array.Clear(values, 0, System.Math.Min(multipleDigit, values.Length));
+    }
+
+    /// <summary>Division by a value: the divisor's leading three groups read as one int, in its own unit.</summary>
+    public static Vast Division(Vast originVast, Vast calcVast, bool isQuickCalculating)
+    {
+        int lead = calcVast.CurrentDigit;
+        if (lead < 0) return VastSystemManager.Spawn();
+        return LongDivision(originVast, calcVast.GetInt(lead - 2), lead, isQuickCalculating);
+    }
+
+    /// <summary>
+    /// The long division of <see cref="Infinite.Division"/> over the dividend's groups from its leading
+    /// digit down, the thousandths included; unitDigit is the divisor's unit (3 for an int).
+    /// </summary>
+    static Vast LongDivision(Vast dividend, long divisor, int unitDigit, bool isQuickCalculating)
+    {
+        var result = VastSystemManager.Spawn();
+        if (divisor < 1) return result;
+        int offset = System.Math.Sign(unitDigit - 1) - unitDigit;
+        int top = dividend.CurrentDigit;
+        long carry = 0;
+        for (int d = top; d >= 0 && d >= LowestDigit(top, isQuickCalculating); d--)
+        {
+            int target = d + offset;
+            if (target < -2) break;
+            carry += dividend.values[d] * 1_000_000L;
+            long quotient = carry / divisor;
+            if (quotient >= 1)
+            {
+                if (target == -2) Addition(result, (int)(quotient / 1000), -1);
+                else Addition(result, (int)quotient, target);
+            }
+            long remainder = carry - quotient * divisor;
+            carry = remainder > 0 ? remainder * 1000 : 0;
+        }
+        return result;
+    }
+
+    static int CompareGroups(Vast a, Vast b)
+    {
+        for (int d = System.Math.Max(a.values.Length, b.values.Length) - 1; d >= 0; d--)
+        {
+            int left = d < a.values.Length ? a.values[d] : 0;
+            int right = d < b.values.Length ? b.values[d] : 0;
+            if (left != right) return left < right ? -1 : 1;
+        }
+        return 0;
+    }
+
+    /// <summary>A missing operand makes every comparison false, != included.</summary>
+    public static bool operator ==(Vast? a, Vast? b) => a is not null && b is not null && CompareGroups(a, b) == 0;
+    public static bool operator !=(Vast? a, Vast? b) => a is not null && b is not null && CompareGroups(a, b) != 0;
+    public static bool operator <(Vast? a, Vast? b) => a is not null && b is not null && CompareGroups(a, b) < 0;
+    public static bool operator >(Vast? a, Vast? b) => a is not null && b is not null && CompareGroups(a, b) > 0;
+    public static bool operator <=(Vast? a, Vast? b) => a is not null && b is not null && CompareGroups(a, b) <= 0;
+    public static bool operator >=(Vast? a, Vast? b) => a is not null && b is not null && CompareGroups(a, b) >= 0;
+
+    public static Vast operator +(Vast a, Vast b) => Addition(a, b, true);
+
+    public static Vast operator +(Vast a, int n)
+    {
+        var result = VastSystemManager.Spawn(a);
+        Addition(result, n, 1);
+        return result;
+    }
+
+    public static Vast operator +(Vast a, float v)
+    {
+        var result = VastSystemManager.Spawn(a);
+        result.SetValue(false, v, false);
+        return result;
+    }
+
+    public static Vast operator -(Vast a, Vast b) => Subtraction(a, b, true);
+
+    public static Vast operator -(Vast a, int n) => WithTemporary(a, n, static (x, y) => Subtraction(x, y, false));
+
+    public static Vast operator -(Vast a, float v) => WithTemporary(a, v, static (x, y) => Subtraction(x, y, false));
+
+    public static Vast operator *(Vast a, Vast b) => Multiplication(a, b, true);
+
+    public static Vast operator *(Vast a, int n) =>
+        n <= 0 ? VastSystemManager.Spawn() : WithTemporary(a, n, static (x, y) => Multiplication(x, y, true));
+
+    public static Vast operator /(Vast a, Vast b) => Division(a, b, true);
+
+    public static Vast operator /(Vast a, int n) => n <= 0 ? VastSystemManager.Spawn() : LongDivision(a, n, 3, true);
+
+    /// <summary>Runs an operation with a pooled operand made from n, then gives the operand back.</summary>
+    static Vast WithTemporary(Vast a, Vast temporary, Func<Vast, Vast, Vast> operation)
+    {
+        try { return operation(a, temporary); }
+        finally { temporary.Dispose(); }
+    }
+
+    /// <summary>Powers of a float.</summary>
+    public static class Math
+    {
+        /// <summary>f multiplied by itself while p &gt; 1, p falling by 1 each time: f raised to p rounded up; 1 for p ≤ 0.</summary>
+        public static Vast Pow(float f, float p, bool isQuickCalculating)
+        {
+            var result = VastSystemManager.Spawn();
+            if (p <= 0)
+            {
+                Addition(result, 1, 1);
+                return result;
+            }
+            result.SetValue(false, f, false);
+            var factor = VastSystemManager.Spawn();
+            factor.SetValue(false, f, false);
+            for (; p > 1; p -= 1)
+            {
+                var next = Multiplication(result, factor, isQuickCalculating);
+                result.Dispose();
+                result = next;
+            }
+            factor.Dispose();
+            return result;
+        }
+    }
+}

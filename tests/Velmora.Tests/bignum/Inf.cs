@@ -1,0 +1,47 @@
+namespace Velmora.Tests.Bignum;
+
+/// <summary>Builds big numbers from their groups and prints their layout for assertions.</summary>
+static class Inf
+{
+    /// <summary>The value with leading digit <paramref name="digit"/> and these groups, leading group first.</summary>
+    public static Infinite Of(int digit, params int[] groups)
+    {
+        var value = default(Infinite);
+        for (int i = 0; i < groups.Length; i++)
+            if (groups[i] > 0) value.Addition(groups[i], digit - i);
+        return value;
+    }
+
+    /// <summary>"digit [g0, g1, g2, g3, g4]".</summary>
+    public static string Shape(Infinite value)
+    {
+        var g = value.IntArr;
+        return $"{value.CurrentDigit} [{g[0]}, {g[1]}, {g[2]}, {g[3]}, {g[4]}]";
+    }
+}
+
+/// <summary>The game's big-number settings: units K to E, long form in full up to 99,999.</summary>
+sealed class GameInfiniteSetting : InfiniteSystemManager.DefaultSetting
+{
+    public override LongData GetLongData() => new(2, 99);
+
+    public override string[] GetDigitUnitArr() => new[] { "K", "M", "G", "T", "P", "E" };
+}
+
+/// <summary>Installs the game's settings for one test and puts the framework defaults back afterwards.</summary>
+sealed class GameUnits : IDisposable
+{
+    public GameUnits() => InfiniteSystemManager.Initialize(new GameInfiniteSetting());
+
+    public void Dispose() => InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());
+}
+
+/// <summary>Collects what the engine log receives while a test runs.</summary>
+sealed class LogCapture : IDisposable
+{
+    public Platform.MemoryLogSink Sink { get; } = new();
+
+    public LogCapture() => Platform.Log.AddSink(Sink);
+
+    public void Dispose() => Platform.Log.RemoveSink(Sink);
+}
