@@ -13,17 +13,13 @@ internal static class BigNumberText
         builder.Append(digits[..written]);
     }
 
-    // Stands in for Velmora_Library.ToString_Fill_Func(value, 3).
+    // Velmora_Library.ToString_Fill_Func(value, 3) written straight into the builder, without a string.
     public static void AppendFill3(StringBuilder builder, int value)
     {
         Span<char> digits = stackalloc char[12];
         value.TryFormat(digits, out int written, "000", CultureInfo.InvariantCulture);
         builder.Append(digits[..written]);
     }
-
-    // Stands in for Velmora_Library.ToString_Func(float value, int pointNumber).
-    public static string Grouped(float value, int point) =>
-        value.ToString(point <= 0 ? "N0" : point == 1 ? "N1" : point == 2 ? "N2" : point == 3 ? "N3" : "N4", CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The decimals of one group g (0..999), truncated: point 1 writes g / 100 as one digit, point 2 writes

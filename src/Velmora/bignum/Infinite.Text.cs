@@ -35,7 +35,7 @@ public partial struct Infinite
         var settings = InfiniteSystemManager.Instance;
         if (point == -1) point = settings.DefaultPoint;
         if (currentDigit < 0) return "0";
-        if (currentDigit == 0) return BigNumberText.Grouped(values.Get(0) * 0.001f, point);
+        if (currentDigit == 0) return Velmora_Library.ToString_Func(values.Get(0) * 0.001f, point);
 
         var builder = Builder.Clear();
         BigNumberText.AppendInt(builder, values.Get(0));

@@ -16,7 +16,7 @@ public sealed partial class Vast
         if (currentDigit == -1) currentDigit = CurrentDigit;
         if (point == -1) point = settings.DefaultPoint;
         if (currentDigit < 0) return "0";
-        if (currentDigit == 0) return BigNumberText.Grouped(values[0] * 0.001f, point);
+        if (currentDigit == 0) return Velmora_Library.ToString_Func(values[0] * 0.001f, point);
 
         var builder = StringBuilder.Clear();
         BigNumberText.AppendInt(builder, GetValue(currentDigit));

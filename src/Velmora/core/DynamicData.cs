@@ -112,8 +112,7 @@ public class DynamicData
 
     public T GetValue_Func<T>(string _key, T _default) => TryGetValue(_key, out T value) ? value : _default;
 
-    // string.IsNullOrWhiteSpace stands in for Velmora_Library.IsNullOrWhiteSpace_Func.
-    public bool HasValue_Func(string _key) => !string.IsNullOrWhiteSpace(_key) && dyValueDic.ContainsKey(_key);
+    public bool HasValue_Func(string _key) => !Velmora_Library.IsNullOrWhiteSpace_Func(_key) && dyValueDic.ContainsKey(_key);
 
     /// <summary>Despawns the key's value and forgets it.</summary>
     public void RemoveValue_Func(string _key)
@@ -123,8 +122,7 @@ public class DynamicData
         dyValueList.Remove(value);
     }
 
-    // The culture-aware comparison stands in for Velmora_Library.IsCompare_Func.
-    public bool IsCompareKey_Func(string _key) => string.Compare(dataKey, _key, StringComparison.CurrentCulture) == 0;
+    public bool IsCompareKey_Func(string _key) => Velmora_Library.IsCompare_Func(dataKey, _key);
 
     /// <summary>Despawns every value in the order added and empties the bag.</summary>
     public void Clear_Func()
@@ -164,7 +162,6 @@ public class DynamicData
     void Append(DynamicValue value, string key)
     {
         dyValueList.Add(value);
-        // string.IsNullOrWhiteSpace stands in for Velmora_Library.IsNullOrWhiteSpace_Func.
-        if (!string.IsNullOrWhiteSpace(key)) dyValueDic[key] = value;
+            if (!Velmora_Library.IsNullOrWhiteSpace_Func(key)) dyValueDic[key] = value;
     }
 }

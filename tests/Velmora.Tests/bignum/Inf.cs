@@ -36,12 +36,3 @@ sealed class GameUnits : IDisposable
     public void Dispose() => InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());
 }
 
-/// <summary>Collects what the engine log receives while a test runs.</summary>
-sealed class LogCapture : IDisposable
-{
-    public Platform.MemoryLogSink Sink { get; } = new();
-
-    public LogCapture() => Platform.Log.AddSink(Sink);
-
-    public void Dispose() => Platform.Log.RemoveSink(Sink);
-}

@@ -61,19 +61,11 @@ public class DynamicDataTests : IDisposable
     [Fact]
     public void Unsupported_types_are_logged_and_add_nothing()
     {
-        var sink = new MemoryLogSink();
-        Log.AddSink(sink);
-        try
-        {
-            var bag = DynamicData.Get("x");
-            Assert.Null(bag.SetValue_Func<DateTime>(DateTime.MinValue, "when"));
-            Assert.Empty(bag.dyValueList);
-            Assert.Contains(sink.Lines, l => l.Level == LogLevel.Error && l.Message == "Unsupported type for DynamicData: DateTime");
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-        }
+        using var log = new LogCapture();
+        var bag = DynamicData.Get("x");
+        Assert.Null(bag.SetValue_Func<DateTime>(DateTime.MinValue, "when"));
+        Assert.Empty(bag.dyValueList);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message == "Unsupported type for DynamicData: DateTime");
     }
 
     [Theory]
