@@ -5,7 +5,8 @@ namespace Platform;
 /// <summary>
 /// The playback of one clip on one object: speed, time and wrap. <see cref="Time"/> runs on past the length
 /// when looping (the pose is taken at the wrapped time), so <see cref="NormalizedTime"/> counts the loops.
-/// Each advance poses the tree, then fires the events the playback crossed; each crossing fires once.
+/// Each advance poses the tree, then fires the events the playback crossed, the point it reached included; each
+/// crossing fires once.
 /// </summary>
 public sealed class AnimationState
 {
@@ -15,7 +16,6 @@ public sealed class AnimationState
     readonly SceneObject root;
     ClipBinding[]? bindings;
     double time;
-    bool atStart;
     long startFrame = -2;
     int playId;
 
@@ -63,8 +63,9 @@ public sealed class AnimationState
 
     /// <summary>
     /// Starts playing: forwards from <paramref name="startTime"/>, or, with a negative speed, backwards from
-    /// <paramref name="startTime"/> before the end. The pose is taken at once; events at the start point fire on
-    /// the first advance, which moves no time when it comes in the same frame.
+    /// <paramref name="startTime"/> before the end. The pose is taken at once, and the first advance moves no time
+    /// when it comes in the same frame. An event at the start point does not fire: playback leaves it, it does not
+    /// cross it (so a clip that opens forwards and closes backwards fires only the event where each way ends).
     /// </summary>
     internal void Begin(float speed, float startTime)
     {
@@ -72,7 +73,6 @@ public sealed class AnimationState
         if (!float.IsFinite(startTime)) throw new ArgumentOutOfRangeException(nameof(startTime), "the start time must be a finite number");
         Speed = speed;
         time = speed < 0 ? Length - startTime : startTime;
-        atStart = true;
         IsPlaying = true;
         playId++;
         startFrame = root.Engine.Time.FrameCount;
@@ -111,15 +111,13 @@ public sealed class AnimationState
 
         int id = playId;
         Apply(ClipTime(d1));
-        bool includeStart = atStart;
-        atStart = false;
-        FireEvents(d0, d1, includeStart, bounded, id);
+        FireEvents(d0, d1, bounded, id);
         if (ended && Wrap == ClipWrap.Once && id == playId) Halt();
     }
 
     double Directed(double t) => Speed < 0 ? Length - t : t;
 
-    /// <summary>The clip time to pose at for a directed time; a pass's end point belongs to that pass.</summary>
+    /// <summary>The clip time to pose at for a directed time; a loop at a pass boundary shows the next pass's start.</summary>
     float ClipTime(double d)
     {
         double length = Length;
@@ -129,7 +127,6 @@ public sealed class AnimationState
         {
             double pass = Math.Floor(d / length);
             local = d - pass * length;
-            if (local <= 0 && d > 0) { pass--; local = length; }
             if (Wrap == ClipWrap.PingPong && !IsEven(pass)) local = length - local;
         }
         return (float)(Speed < 0 ? length - local : local);
@@ -138,11 +135,10 @@ public sealed class AnimationState
     static bool IsEven(double pass) => Math.Abs(pass % 2) < 0.5;
 
     /// <summary>
-    /// Fires the events met on the way from d0 to d1 (directed), d0 excluded unless this is the first advance.
-    /// The way is cut into passes (one sweep of the clip each); a looping clip meets both ends at a pass boundary,
-    /// a ping-pong clip meets its turning point once.
+    /// Fires the events met on the way from d0 (excluded) to d1 (directed). The way is cut into passes (one sweep
+    /// of the clip each); a looping clip meets both ends at a pass boundary, a ping-pong clip its turning point once.
     /// </summary>
-    void FireEvents(double d0, double d1, bool includeStart, bool bounded, int id)
+    void FireEvents(double d0, double d1, bool bounded, int id)
     {
         var events = Clip.EventArray;
         if (events.Length == 0) return;
@@ -152,7 +148,7 @@ public sealed class AnimationState
         {
             double offset = pass * length;
             double a = Math.Max(d0 - offset, 0), b = Math.Min(d1 - offset, length);
-            bool fromIncluded = pass == firstPass ? includeStart : Wrap == ClipWrap.Loop;
+            bool fromIncluded = pass != firstPass && Wrap == ClipWrap.Loop;
             bool reversed = Wrap == ClipWrap.PingPong && !IsEven(pass);
             bool forwards = (Speed >= 0) != reversed;
             // In clip time: forwards the sweep runs a..b, backwards length-a..length-b.
