@@ -30,8 +30,6 @@ public sealed class Animator : Component
         return layers.Count - 1;
     }
 
-    public string GetLayerName(int layer) => LayerAt(layer).Name;
-
     public AnimatorState AddState(string name, AnimationClip clip, float speed = 1, string tag = "", bool loop = false, int layer = 0)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
