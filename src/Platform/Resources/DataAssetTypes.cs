@@ -6,7 +6,8 @@ namespace Platform;
 /// </summary>
 public static class DataAssetTypes
 {
-    static readonly HashSet<Type> types = new();
+    // The engine's own data assets; code registers the game's.
+    static readonly HashSet<Type> types = [typeof(AnimationClip)];
     static readonly Dictionary<string, Type> byPath = new(StringComparer.Ordinal);
     static readonly object gate = new();
 
