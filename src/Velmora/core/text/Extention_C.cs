@@ -18,25 +18,18 @@ public static class Extention_C
     };
 
     /// <summary>Tests <paramref name="_target"/> against the threshold <paramref name="_value"/>; an unset type is false.</summary>
-    public static bool IsCompare_Func(int _value, CompareType _compareType, int _target) => _compareType switch
-    {
-        CompareType.More => _target >= _value,
-        CompareType.Less => _target <= _value,
-        CompareType.Above => _target > _value,
-        CompareType.Below => _target < _value,
-        CompareType.Equal => _target == _value,
-        CompareType.Unequal => _target != _value,
-        _ => false,
-    };
+    public static bool IsCompare_Func(int _value, CompareType _compareType, int _target) => Compare(_value, _compareType, _target);
 
-    public static bool IsCompare_Func(float _value, CompareType _compareType, float _target) => _compareType switch
+    public static bool IsCompare_Func(float _value, CompareType _compareType, float _target) => Compare(_value, _compareType, _target);
+
+    static bool Compare<T>(T value, CompareType compareType, T target) where T : System.Numerics.INumber<T> => compareType switch
     {
-        CompareType.More => _target >= _value,
-        CompareType.Less => _target <= _value,
-        CompareType.Above => _target > _value,
-        CompareType.Below => _target < _value,
-        CompareType.Equal => _target == _value,
-        CompareType.Unequal => _target != _value,
+        CompareType.More => target >= value,
+        CompareType.Less => target <= value,
+        CompareType.Above => target > value,
+        CompareType.Below => target < value,
+        CompareType.Equal => target == value,
+        CompareType.Unequal => target != value,
         _ => false,
     };
 
