@@ -31,6 +31,18 @@ public sealed class TextScriptTests
     }
 
     [Fact]
+    public void The_shipped_chain_loads_from_the_resources()
+    {
+        using var empty = new TempFolder();
+        var fonts = FontSet.LoadShipped(new ResourceStore(RepoPaths.Content))!;
+
+        Assert.Equal(["Fonts/NanumGothic", "Fonts/NotoSansArabic-Regular", "Fonts/NotoSansHebrew-Regular", "Fonts/NotoSansThai-Regular",
+            "Fonts/NotoSansDevanagari-Regular"], fonts.Fonts.Select(f => f.Name));
+        Assert.Equal("Fonts/NanumGothicBold", fonts.Primary.Bold?.Name);
+        Assert.Null(FontSet.LoadShipped(new ResourceStore(empty.Path)));
+    }
+
+    [Fact]
     public void Arabic_is_shaped_into_joined_forms_and_runs_right_to_left()
     {
         const string word = "العربية";
