@@ -123,7 +123,7 @@ public sealed class RichTextLayout
     /// <summary>How far each character lags the one before it, in waves.</summary>
     public float WavePhaseStep { get; set; } = 0.12f;
 
-    /// <summary>The quads of the layout, in text order (a right-to-left run in visual order).</summary>
+    /// <summary>The quads of the layout, in text order (a right-to-left run in visual order); valid until the next layout.</summary>
     public ReadOnlySpan<GlyphQuad> Quads { get { Update(); return CollectionsMarshal.AsSpan(quads); } }
 
     public IReadOnlyList<TextLine> Lines { get { Update(); return lines; } }
@@ -216,6 +216,11 @@ public sealed class RichTextLayout
                 continue;
             }
 
+            if (element.CodePoint is 0x200C or 0x200D)
+            {
+                e++; // a joiner outside a shaped run joins nothing
+                continue;
+            }
             var font = Resolve(element, out bool fauxBold);
             if (UnicodeScripts.NeedsShaping(element.CodePoint))
             {

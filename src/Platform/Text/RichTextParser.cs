@@ -6,8 +6,9 @@ namespace Platform;
 /// Reads a text into styled characters. Tags: <c>&lt;b&gt;</c>, <c>&lt;size=N&gt;</c> (pixels),
 /// <c>&lt;color=#RRGGBB&gt;</c> or <c>#RRGGBBAA</c>, <c>&lt;wave&gt;</c>, each closed by its <c>&lt;/...&gt;</c>
 /// (nested freely), and <c>&lt;sprite name=NAME&gt;</c> (or <c>name="NAME"</c>) for a sprite of the lookup. A tag
-/// that is unknown, malformed, closes nothing or names an unknown sprite is ordinary text. Control characters other
-/// than '\n' are dropped. Reuses its buffers, so reading allocates nothing once they have grown.
+/// that is unknown, malformed, closes nothing or names an unknown sprite is ordinary text. Control and format
+/// characters other than '\n' and the zero-width joiners are dropped. Reuses its buffers, so reading allocates
+/// nothing once they have grown.
 /// </summary>
 sealed class RichTextParser
 {
@@ -39,11 +40,18 @@ sealed class RichTextParser
                 codePoint = char.ConvertToUtf32(text[i], text[i + 1]);
                 length = 2;
             }
-            if (codePoint == '\n' || !char.IsControl(text[i]))
+            if (codePoint == '\n' || Visible(codePoint))
                 output.Add(Element(i, length, codePoint, null));
             i += length;
         }
     }
+
+    /// <summary>
+    /// Control and format characters (direction marks, zero-width spaces, byte-order marks) draw nothing and would
+    /// show as missing-glyph boxes; the zero-width joiners stay, for the shaper.
+    /// </summary>
+    static bool Visible(int codePoint) =>
+        codePoint is 0x200C or 0x200D || CharUnicodeInfo.GetUnicodeCategory(codePoint) is not (UnicodeCategory.Control or UnicodeCategory.Format);
 
     TextElement Element(int index, int length, int codePoint, Sprite? sprite) => new()
     {

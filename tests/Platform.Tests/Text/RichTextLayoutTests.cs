@@ -124,6 +124,17 @@ public sealed class RichTextLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData("a\u200Bb\u200Fc\tz", "abcz")] // zero-width space, right-to-left mark, tab
+    [InlineData("\uFEFFa\u200Db", "ab")]        // byte-order mark, a joiner with nothing to join
+    public void Invisible_characters_draw_nothing(string text, string shown)
+    {
+        layout.Text = text;
+
+        Assert.Equal(shown, new string(Quads().Select(q => (char)q.CodePoint).ToArray()));
+        Assert.Equal(Measure(shown), layout.Size.X, 3);
+    }
+
     [Fact]
     public void Line_spacing_multiplies_the_line_height()
     {
