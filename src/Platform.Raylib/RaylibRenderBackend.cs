@@ -80,7 +80,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             ApplyState(c);
             switch (c.Kind)
             {
-                case DrawKind.Quad: DrawQuad(c.Texture, c.Source, c.P0, c.P1, c.P2, c.P3, c.Color); break;
+                case DrawKind.Quad: DrawQuad(c.Texture, c.Source, c.P0, c.P1, c.P2, c.P3, c.Gradient ? c.Corners : CornerColors.Solid(c.Color)); break;
                 case DrawKind.Circle: Raylib.DrawCircleV(c.P0, c.Radius, ToNative(c.Color)); break;
                 case DrawKind.Line: Raylib.DrawLineEx(c.P0, c.P1, c.Radius, ToNative(c.Color)); break;
             }
@@ -90,7 +90,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             var p = CursorPosition;
             float w = cursor.Width, h = cursor.Height;
-            DrawQuad(cursor, new RectF(0, 0, w, h), p, p + new Vector2(w, 0), p + new Vector2(w, h), p + new Vector2(0, h), Color.White);
+            DrawQuad(cursor, new RectF(0, 0, w, h), p, p + new Vector2(w, 0), p + new Vector2(w, h), p + new Vector2(0, h), CornerColors.Solid(Color.White));
         }
     }
 
@@ -130,8 +130,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         stateClipped = false;
     }
 
-    /// <summary>Corners run top-left, top-right, bottom-right, bottom-left of the source rect.</summary>
-    void DrawQuad(Texture? texture, RectF source, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color color)
+    /// <summary>Corners (and their colours) run top-left, top-right, bottom-right, bottom-left of the source rect.</summary>
+    void DrawQuad(Texture? texture, RectF source, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, in CornerColors colors)
     {
         uint id;
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
@@ -145,30 +145,36 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         else id = Rlgl.GetTextureIdDefault();
 
-        var (r, g, b, a) = color.ToBytes();
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(r, g, b, a);
         // Back faces are culled: an unmirrored quad goes top-left, bottom-left, bottom-right, top-right on
         // screen; a mirrored one (a single flip) has its corners the other way round.
         var e1 = p1 - p0;
         var e3 = p3 - p0;
         if (e1.X * e3.Y - e1.Y * e3.X >= 0)
         {
-            Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(p0.X, p0.Y);
-            Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(p3.X, p3.Y);
-            Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(p2.X, p2.Y);
-            Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(p1.X, p1.Y);
+            Vertex(u0, v0, p0, colors.TopLeft);
+            Vertex(u0, v1, p3, colors.BottomLeft);
+            Vertex(u1, v1, p2, colors.BottomRight);
+            Vertex(u1, v0, p1, colors.TopRight);
         }
         else
         {
-            Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(p0.X, p0.Y);
-            Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(p1.X, p1.Y);
-            Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(p2.X, p2.Y);
-            Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(p3.X, p3.Y);
+            Vertex(u0, v0, p0, colors.TopLeft);
+            Vertex(u1, v0, p1, colors.TopRight);
+            Vertex(u1, v1, p2, colors.BottomRight);
+            Vertex(u0, v1, p3, colors.BottomLeft);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    static void Vertex(float u, float v, Vector2 p, Color color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        Rlgl.Color4ub(r, g, b, a);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     Uploaded Upload(Texture texture)

@@ -33,6 +33,9 @@ public struct DrawCommand
     public RectF Source;
     public Vector2 P0, P1, P2, P3;
     public Color Color;
+    /// <summary>A quad's corner colours when <see cref="Gradient"/> is set; otherwise <see cref="Color"/> fills it.</summary>
+    public CornerColors Corners;
+    public bool Gradient;
     public float Radius;
     public MaterialKind Material;
     public Color FillColor;
@@ -105,6 +108,15 @@ public sealed class DrawList
         c.Source = source;
         c.P0 = p0; c.P1 = p1; c.P2 = p2; c.P3 = p3;
         c.Color = color;
+    }
+
+    /// <summary>A quad whose corners (top-left, top-right, bottom-right, bottom-left) blend four colours.</summary>
+    public void AddQuad(Texture? texture, RectF source, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, in CornerColors colors)
+    {
+        AddQuad(texture, source, p0, p1, p2, p3, colors.TopLeft);
+        ref var c = ref commands[Count - 1];
+        c.Corners = colors;
+        c.Gradient = true;
     }
 
     public void AddRect(RectF rect, Color color) =>

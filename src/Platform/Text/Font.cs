@@ -13,16 +13,26 @@ public sealed unsafe class Font
     public const int MaxPixelSize = 512;
 
     readonly StbTrueType.stbtt_fontinfo info;
+    readonly byte[] data;
     readonly Dictionary<int, FontAtlas> atlases = new();
     readonly bool hasKerning;
+    readonly int ascent, descent, lineGap;
+    HarfBuzzSharp.Font? shaping;
 
     public string Name { get; }
 
-    Font(StbTrueType.stbtt_fontinfo info, string name)
+    /// <summary>The face drawn for bold text (<c>&lt;b&gt;</c>); without one, bold glyphs are drawn twice a pixel apart.</summary>
+    public Font? Bold { get; set; }
+
+    Font(StbTrueType.stbtt_fontinfo info, byte[] data, string name)
     {
         this.info = info;
+        this.data = data;
         Name = name;
         hasKerning = info.kern != 0 || info.gpos != 0;
+        int a, d, g;
+        StbTrueType.stbtt_GetFontVMetrics(info, &a, &d, &g);
+        ascent = a; descent = d; lineGap = g;
     }
 
     /// <summary>Reads a font file; a file that is not a usable font throws <see cref="InvalidDataException"/>.</summary>
@@ -34,7 +44,7 @@ public sealed unsafe class Font
         CheckTables(data);
         var info = StbTrueType.CreateFont(data, 0)
             ?? throw new InvalidDataException("the font lacks a table it needs (cmap, head, hhea, hmtx or outlines)");
-        return new Font(info, name);
+        return new Font(info, data, name);
     }
 
     /// <summary>The glyph atlas for one pixel size, made on first use and kept.</summary>
@@ -50,8 +60,6 @@ public sealed unsafe class Font
     public FontMetrics GetMetrics(int pixelSize)
     {
         CheckSize(pixelSize);
-        int ascent, descent, lineGap;
-        StbTrueType.stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
         float scale = Scale(pixelSize);
         return new FontMetrics(ascent * scale, descent * scale, lineGap * scale);
     }
@@ -73,6 +81,31 @@ public sealed unsafe class Font
     /// <summary>Kerning in font units.</summary>
     internal int KernAdvance(int leftGlyph, int rightGlyph) =>
         hasKerning ? StbTrueType.stbtt_GetGlyphKernAdvance(info, leftGlyph, rightGlyph) : 0;
+
+    /// <summary>A glyph's advance in font units.</summary>
+    internal int AdvanceUnits(int glyph)
+    {
+        int advance, bearing;
+        StbTrueType.stbtt_GetGlyphHMetrics(info, glyph, &advance, &bearing);
+        return advance;
+    }
+
+    /// <summary>
+    /// The shaping engine's view of this font, made on first use. Its scale is the font's units per em, so shaped
+    /// advances and offsets come back in font units, the same units the rest of the layout scales.
+    /// </summary>
+    internal HarfBuzzSharp.Font Shaping => shaping ??= CreateShaping();
+
+    HarfBuzzSharp.Font CreateShaping()
+    {
+        // The shaper reads the file in place for as long as it lives, so it gets its own unmanaged copy.
+        var copy = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)data.Length);
+        data.CopyTo(new Span<byte>(copy, data.Length));
+        using var blob = new HarfBuzzSharp.Blob((IntPtr)copy, data.Length, HarfBuzzSharp.MemoryMode.ReadOnly,
+            () => System.Runtime.InteropServices.NativeMemory.Free(copy));
+        using var face = new HarfBuzzSharp.Face(blob, 0);
+        return new HarfBuzzSharp.Font(face);
+    }
 
     /// <summary>A glyph's advance in font units and its bitmap box in pixels relative to the pen on the baseline (y down).</summary>
     internal void GetGlyphBox(int glyph, float scale, out int advance, out int x0, out int y0, out int x1, out int y1)

@@ -3,7 +3,8 @@ namespace Platform;
 /// <summary>
 /// The glyphs of one font at one pixel size, packed into a texture that grows as new code points appear: white
 /// pixels with the glyph coverage in alpha. Glyphs never move once placed, so their rects stay valid when the
-/// texture grows. A glyph already present costs one lookup and allocates nothing.
+/// texture grows. Glyphs are found by code point or by glyph index (for shaped text); each glyph is rasterised once
+/// whichever way it is asked for. A glyph already present costs one lookup and allocates nothing.
 /// </summary>
 public sealed class FontAtlas
 {
@@ -19,17 +20,18 @@ public sealed class FontAtlas
 
     readonly float scale;
     readonly Dictionary<int, GlyphInfo> glyphs = new();
+    readonly Dictionary<int, GlyphInfo> byIndex = new();
     readonly List<Shelf> shelves = new();
     int nextShelfY = Padding;
     byte[] coverage = [];
-    GlyphInfo? notdef;
     bool reportedFull;
 
     public Font Font { get; }
     public int PixelSize { get; }
     public FontMetrics Metrics { get; }
     public Texture Texture { get; }
-    public int GlyphCount => glyphs.Count;
+    /// <summary>Distinct glyphs rasterised so far (code points the font lacks share its one .notdef glyph).</summary>
+    public int GlyphCount => byIndex.Count;
 
     internal FontAtlas(Font font, int pixelSize)
     {
@@ -44,20 +46,28 @@ public sealed class FontAtlas
     public GlyphInfo GetGlyph(int codePoint)
     {
         if (glyphs.TryGetValue(codePoint, out var glyph)) return glyph;
-        glyph = AddGlyph(codePoint);
+        glyph = GetGlyphByIndex(Font.GlyphIndex(codePoint)) with { CodePoint = codePoint };
         glyphs.Add(codePoint, glyph);
+        return glyph;
+    }
+
+    /// <summary>
+    /// A glyph by its index in the font, as a shaper names it (contextual forms and ligatures have no code point
+    /// of their own); rasterised on first use. Its <see cref="GlyphInfo.CodePoint"/> is 0.
+    /// </summary>
+    public GlyphInfo GetGlyphByIndex(int glyphIndex)
+    {
+        if (byIndex.TryGetValue(glyphIndex, out var glyph)) return glyph;
+        glyph = AddGlyph(glyphIndex);
+        byIndex.Add(glyphIndex, glyph);
         return glyph;
     }
 
     /// <summary>The pen adjustment between two glyphs of this atlas, in pixels.</summary>
     public float GetKerning(in GlyphInfo left, in GlyphInfo right) => Font.KernAdvance(left.GlyphIndex, right.GlyphIndex) * scale;
 
-    GlyphInfo AddGlyph(int codePoint)
+    GlyphInfo AddGlyph(int index)
     {
-        int index = Font.GlyphIndex(codePoint);
-        if (index == 0 && notdef is { } shared)
-            return shared with { CodePoint = codePoint };
-
         Font.GetGlyphBox(index, scale, out int advance, out int x0, out int y0, out int x1, out int y1);
         int width = x1 - x0, height = y1 - y0;
         var rect = default(RectF);
@@ -76,10 +86,7 @@ public sealed class FontAtlas
             Texture.MarkChanged();
             rect = new RectF(left, top, width, height);
         }
-
-        var glyph = new GlyphInfo(codePoint, index, rect, x0, y0, advance * scale, index == 0);
-        if (index == 0) notdef = glyph;
-        return glyph;
+        return new GlyphInfo(0, index, rect, x0, y0, advance * scale, index == 0);
     }
 
     /// <summary>Finds room on a shelf, opening a shelf or growing the texture when needed.</summary>

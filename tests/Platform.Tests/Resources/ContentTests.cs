@@ -49,8 +49,9 @@ public sealed class ContentTests : IDisposable
         Assert.Equal("Fonts/NanumGothic", regular.Name);
         Assert.Same(regular, store.Load<Font>("Fonts/NanumGothic"));
         Assert.NotNull(store.Load<Font>("Fonts/NanumGothicBold"));
-        Assert.Equal(2, store.LoadAll<Font>("Fonts").Length);
+        Assert.Equal(6, store.LoadAll<Font>("Fonts").Length);
         Assert.Contains("Open Font License", store.LoadText("Fonts/NanumGothic-LICENSE"));
+        Assert.Contains("Open Font License", store.LoadText("Fonts/Noto-LICENSE"));
     }
 
     [Fact]

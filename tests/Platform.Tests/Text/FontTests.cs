@@ -50,6 +50,20 @@ public sealed class FontTests
     }
 
     [Fact]
+    public void A_glyph_asked_for_by_index_shares_the_raster_of_its_code_point()
+    {
+        var atlas = font.GetAtlas(22);
+        var byCodePoint = atlas.GetGlyph('g');
+        int count = atlas.GlyphCount;
+
+        var byIndex = atlas.GetGlyphByIndex(byCodePoint.GlyphIndex);
+
+        Assert.Equal(byCodePoint with { CodePoint = 0 }, byIndex);
+        Assert.Equal(count, atlas.GlyphCount);
+        Assert.True(atlas.GetGlyphByIndex(0).Missing);
+    }
+
+    [Fact]
     public void Spaces_take_no_atlas_room()
     {
         var space = font.GetAtlas(24).GetGlyph(' ');

@@ -48,4 +48,45 @@ public sealed class TextRendererTests : IDisposable
         text.Text = "Score 1000000";
         Assert.True(text.Size.X > narrow.X);
     }
+
+    [Fact]
+    public void Rich_text_is_read_by_default_and_tinted_by_the_renderer_colour()
+    {
+        var coin = new Sprite("coin", Texture.Solid(8, 8, Color.Yellow, "coin"), new RectF(0, 0, 8, 8), new Vector2(0.5f, 0.5f));
+        text.Layout.Sprites = new SpriteLookup([coin]);
+        text.Layout.Gradient = new CornerColors(Color.White, Color.White, Color.Blue, Color.Blue);
+        text.Color = new Color(1, 1, 1, 0.5f);
+        text.Text = "<color=#FF0000>a</color><sprite name=coin>";
+
+        host.RunFrame();
+        var commands = host.Engine.Rendering.DrawList.Commands.ToArray();
+
+        Assert.Equal(2, commands.Length);
+        Assert.True(commands[0].Gradient);
+        Assert.Equal(new CornerColors(Color.Red, Color.Red, Color.Black, Color.Black) * new Color(1, 1, 1, 0.5f), commands[0].Corners);
+        Assert.Same(coin.Texture, commands[1].Texture);
+        Assert.False(commands[1].Gradient);
+        Assert.Equal(new Color(1, 1, 1, 0.5f), commands[1].Color);
+    }
+
+    [Fact]
+    public void Waving_letters_move_each_frame_without_a_new_layout_or_allocation()
+    {
+        text.Text = "<wave>ab</wave>c";
+        host.RunFrames(3);
+        int version = text.Layout.Version;
+        float Top(int command) => host.Engine.Rendering.DrawList.Commands[command].P0.Y;
+        var before = (Top(0), Top(1), Top(2));
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(10);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.NotEqual(before.Item1, Top(0));
+        Assert.NotEqual(before.Item2, Top(1));
+        Assert.Equal(before.Item3, Top(2));
+        Assert.NotEqual(Top(0) - before.Item1, Top(1) - before.Item2); // each letter at its own phase
+        Assert.Equal(version, text.Layout.Version);
+        Assert.Equal(0, allocated);
+    }
 }
