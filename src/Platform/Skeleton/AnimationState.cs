@@ -210,8 +210,8 @@ public sealed class AnimationState
             if (to >= duration && (from < duration || fresh)) return Complete(t, entry);
             return true;
         }
-        int first = (int)MathF.Floor(from / duration), last = (int)MathF.Floor(to / duration);
-        for (int pass = first; pass <= last; pass++)
+        long first = (long)Math.Floor((double)from / duration), last = (long)Math.Floor((double)to / duration);
+        for (long pass = first; pass <= last; pass++)
         {
             float start = pass * duration;
             if (!FireEvents(t, entry, events, start, from, to, fresh)) return false;

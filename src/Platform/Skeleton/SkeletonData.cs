@@ -43,8 +43,20 @@ public sealed class SkeletonData
     public BoneData? FindBone(string name) => boneByName.GetValueOrDefault(name);
     public SlotData? FindSlot(string name) => slotByName.GetValueOrDefault(name);
     public Animation? FindAnimation(string name) => animationByName.GetValueOrDefault(name);
-    public Skin? FindSkin(string name) => Array.Find(skins, s => s.Name == name);
-    public EventData? FindEvent(string name) => Array.Find(events, e => e.Name == name);
+
+    public Skin? FindSkin(string name)
+    {
+        foreach (var s in skins)
+            if (s.Name == name) return s;
+        return null;
+    }
+
+    public EventData? FindEvent(string name)
+    {
+        foreach (var e in events)
+            if (e.Name == name) return e;
+        return null;
+    }
 
     /// <summary>
     /// Loads "path.json" through <see cref="Resources.Current"/>, with its sprites. Null when the file is

@@ -29,7 +29,7 @@ static class SkeletonDataBuilder
         for (int i = 0; i < list.Count; i++)
         {
             var b = list[i] ?? throw Fail($"bone {i} is empty");
-            var name = Required(b.Name, $"bone {i}");
+            var name = Required(b.Name, $"bone {i} has no name");
             if (byName.ContainsKey(name)) throw Fail($"bone '{name}' is listed twice");
             BoneData? parent = null;
             if (b.Parent != null && !byName.TryGetValue(b.Parent, out parent))
@@ -46,9 +46,9 @@ static class SkeletonDataBuilder
         for (int i = 0; i < list.Count; i++)
         {
             var s = list[i] ?? throw Fail($"slot {i} is empty");
-            var name = Required(s.Name, $"slot {i}");
+            var name = Required(s.Name, $"slot {i} has no name");
             if (Array.Exists(slots, o => o?.Name == name)) throw Fail($"slot '{name}' is listed twice");
-            var boneName = Required(s.Bone, $"slot '{name}': bone");
+            var boneName = Required(s.Bone, $"slot '{name}' names no bone");
             var bone = Array.Find(bones, b => b.Name == boneName) ?? throw Fail($"slot '{name}' is on bone '{boneName}', which does not exist");
             var color = s.Color == null ? Color.White : ToColor(s.Color, $"slot '{name}': color");
             slots[i] = new SlotData(i, name, bone, s.Attachment, color);
@@ -63,16 +63,16 @@ static class SkeletonDataBuilder
         for (int i = 0; i < list.Count; i++)
         {
             var s = list[i] ?? throw Fail($"skin {i} is empty");
-            var name = Required(s.Name, $"skin {i}");
+            var name = Required(s.Name, $"skin {i} has no name");
             if (Array.Exists(skins, o => o?.Name == name)) throw Fail($"skin '{name}' is listed twice");
             var skin = skins[i] = new Skin(name);
             foreach (var a in s.Attachments ?? [])
             {
                 if (a == null) throw Fail($"skin '{name}' has an empty attachment");
-                var spriteName = Required(a.Sprite, $"skin '{name}': an attachment of slot '{a.Slot}': sprite");
+                var spriteName = Required(a.Sprite, $"skin '{name}': an attachment of slot '{a.Slot}' names no sprite");
                 var attachmentName = a.Name ?? spriteName;
                 var at = $"skin '{name}', attachment '{attachmentName}'";
-                var slotName = Required(a.Slot, $"{at}: slot");
+                var slotName = Required(a.Slot, $"{at} names no slot");
                 var slot = Array.Find(slots, o => o.Name == slotName) ?? throw Fail($"{at} is for slot '{slotName}', which does not exist");
                 var sheet = a.Sheet ?? asset.Sheet ?? throw Fail($"{at} names no sheet and the skeleton has none");
                 var sprite = findSprite(sheet, spriteName) ?? throw Fail($"{at}: no sprite '{spriteName}' on sheet '{sheet}'");
@@ -91,7 +91,7 @@ static class SkeletonDataBuilder
         for (int i = 0; i < list.Count; i++)
         {
             var e = list[i] ?? throw Fail($"event {i} is empty");
-            var name = Required(e.Name, $"event {i}");
+            var name = Required(e.Name, $"event {i} has no name");
             if (Array.Exists(events, o => o?.Name == name)) throw Fail($"event '{name}' is listed twice");
             events[i] = new EventData(name, e.Int, e.Float, e.String ?? "");
         }
@@ -104,7 +104,7 @@ static class SkeletonDataBuilder
         for (int i = 0; i < list.Count; i++)
         {
             var a = list[i] ?? throw Fail($"animation {i} is empty");
-            var name = Required(a.Name, $"animation {i}");
+            var name = Required(a.Name, $"animation {i} has no name");
             if (Array.Exists(animations, o => o?.Name == name)) throw Fail($"animation '{name}' is listed twice");
             var at = $"animation '{name}'";
             var timelines = new List<Timeline>();
@@ -112,7 +112,7 @@ static class SkeletonDataBuilder
 
             foreach (var t in a.Bones ?? [])
             {
-                var boneName = Required(t?.Bone, $"{at}: a bone timeline: bone");
+                var boneName = Required(t?.Bone, $"{at}: a bone timeline names no bone");
                 var bone = Array.Find(bones, b => b.Name == boneName) ?? throw Fail($"{at} keys bone '{boneName}', which does not exist");
                 if (!keyed.Add("bone " + boneName)) throw Fail($"{at} lists bone '{boneName}' twice");
                 var where = $"{at}, bone '{boneName}'";
@@ -129,7 +129,7 @@ static class SkeletonDataBuilder
 
             foreach (var t in a.Slots ?? [])
             {
-                var slotName = Required(t?.Slot, $"{at}: a slot timeline: slot");
+                var slotName = Required(t?.Slot, $"{at}: a slot timeline names no slot");
                 var slot = Array.Find(slots, s => s.Name == slotName) ?? throw Fail($"{at} keys slot '{slotName}', which does not exist");
                 if (!keyed.Add("slot " + slotName)) throw Fail($"{at} lists slot '{slotName}' twice");
                 var where = $"{at}, slot '{slotName}'";
@@ -159,7 +159,7 @@ static class SkeletonDataBuilder
             var fired = new List<SkeletonEvent>();
             foreach (var e in a.Events ?? [])
             {
-                var eventName = Required(e?.Name, $"{at}: an event key: name");
+                var eventName = Required(e?.Name, $"{at}: an event key names no event");
                 var data = Array.Find(events, d => d.Name == eventName) ?? throw Fail($"{at} fires event '{eventName}', which is not among the events");
                 var time = Time(e!.Time, 0, $"{at}, event '{eventName}'");
                 fired.Add(new SkeletonEvent(data, time, e.Int ?? data.Int, e.Float ?? data.Float, e.String ?? data.String));
@@ -234,8 +234,8 @@ static class SkeletonDataBuilder
 
     static bool InSomeSkin(Skin[] skins, int slot, string name) => Array.Exists(skins, s => s.HasName(slot, name));
 
-    static string Required(string? value, string what) =>
-        string.IsNullOrEmpty(value) ? throw Fail($"{what} has no name") : value;
+    static string Required(string? value, string problem) =>
+        string.IsNullOrEmpty(value) ? throw Fail(problem) : value;
 
     static InvalidDataException Fail(string message) => new(message);
 }

@@ -11,20 +11,20 @@ public sealed class SkeletonRequirements
     readonly List<(string Animation, string Event)> events = new();
     readonly List<string> bones = new();
 
-    public SkeletonRequirements Animation(params string[] names)
+    public SkeletonRequirements RequireAnimation(params string[] names)
     {
         animations.AddRange(names);
         return this;
     }
 
     /// <summary>The animation must exist and fire the event exactly once per pass.</summary>
-    public SkeletonRequirements Event(string animation, string eventName)
+    public SkeletonRequirements RequireEvent(string animation, string eventName)
     {
         events.Add((animation, eventName));
         return this;
     }
 
-    public SkeletonRequirements Bone(params string[] names)
+    public SkeletonRequirements RequireBone(params string[] names)
     {
         bones.AddRange(names);
         return this;

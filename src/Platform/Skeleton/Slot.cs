@@ -36,7 +36,7 @@ public sealed class Slot
     public void SetAttachment(string? name)
     {
         if (name != null && skeleton.GetAttachment(Data.Index, name) == null)
-            throw new ArgumentException($"slot '{Name}' has no attachment '{name}' in skin '{skeleton.Skin?.Name ?? skeleton.Data.DefaultSkin?.Name}'", nameof(name));
+            throw new ArgumentException($"slot '{Name}' has no attachment '{name}' in the current or the default skin", nameof(name));
         ShowAttachment(name);
     }
 

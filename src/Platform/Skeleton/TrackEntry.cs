@@ -17,11 +17,21 @@ public sealed class TrackEntry
     public string Name => Animation.Name;
     public bool Loop { get; set; }
     public int TrackIndex { get; private set; }
+    float trackTime;
+
     /// <summary>
     /// Seconds since the entry became current. Setting it jumps there; the events of the span jumped over do
     /// not fire.
     /// </summary>
-    public float TrackTime { get; set; }
+    public float TrackTime
+    {
+        get => trackTime;
+        set
+        {
+            if (!(value >= 0) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), "track time must be 0 or more seconds");
+            trackTime = value;
+        }
+    }
     /// <summary>The entry queued after this one, if any.</summary>
     public TrackEntry? Next => next;
 
@@ -44,7 +54,7 @@ public sealed class TrackEntry
         TrackIndex = track;
         Animation = animation;
         Loop = loop;
-        TrackTime = 0;
+        trackTime = 0;
         next = null;
         startAt = 0;
         fresh = false;

@@ -185,7 +185,7 @@ public sealed class AnimationStateTests
     }
 
     [Fact]
-    public void Unknown_animations_foreign_animations_and_negative_tracks_are_refused()
+    public void Unknown_animations_foreign_animations_negative_tracks_and_bad_times_are_refused()
     {
         var other = TestRig.Build();
         Assert.Throws<ArgumentException>(() => state.SetAnimation(0, "nope", true));
@@ -195,6 +195,9 @@ public sealed class AnimationStateTests
         Assert.Throws<ArgumentOutOfRangeException>(() => state.AddAnimation(0, "loop", true, float.NaN));
         Assert.Throws<ArgumentException>(() => state.Apply(new Skeleton(other)));
         Assert.Null(state.GetCurrent(0));
+        var entry = state.SetAnimation(0, "loop", true);
+        Assert.Throws<ArgumentOutOfRangeException>(() => entry.TrackTime = float.NaN);
+        Assert.Throws<ArgumentOutOfRangeException>(() => entry.TrackTime = -1);
     }
 
     [Fact]

@@ -14,9 +14,9 @@ public sealed class SkeletonDataTests : IDisposable
     }
 
     static readonly SkeletonRequirements Battle = new SkeletonRequirements()
-        .Animation("Idle", "Walk", "Attack", "Hit", "Die", "Victory", "Defeat")
-        .Event("Attack", "FireEvt")
-        .Bone("FireBone");
+        .RequireAnimation("Idle", "Walk", "Attack", "Hit", "Die", "Victory", "Defeat")
+        .RequireEvent("Attack", "FireEvt")
+        .RequireBone("FireBone");
 
     [Fact]
     public void The_shipped_humanoid_loads_with_everything_the_battle_waits_for()
@@ -41,9 +41,9 @@ public sealed class SkeletonDataTests : IDisposable
             { "name": "double", "duration": 1, "events": [ { "time": 0.2, "name": "hit" }, { "time": 0.8, "name": "hit" } ] }
             """);
         var problems = new SkeletonRequirements()
-            .Animation("loop", "jump")
-            .Event("loop", "hit").Event("short", "begin").Event("loop", "begin").Event("double", "hit").Event("fly", "hit")
-            .Bone("hand", "FireBone")
+            .RequireAnimation("loop", "jump")
+            .RequireEvent("loop", "hit").RequireEvent("short", "begin").RequireEvent("loop", "begin").RequireEvent("double", "hit").RequireEvent("fly", "hit")
+            .RequireBone("hand", "FireBone")
             .Check(data);
 
         Assert.Equal([
