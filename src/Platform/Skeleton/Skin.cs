@@ -9,7 +9,6 @@ public sealed class Skin
     readonly Dictionary<(int Slot, string Name), SpriteAttachment> attachments = new();
 
     public string Name { get; }
-    public int Count => attachments.Count;
 
     internal Skin(string name) => Name = name;
 

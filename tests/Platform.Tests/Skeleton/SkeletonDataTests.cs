@@ -29,6 +29,7 @@ public sealed class SkeletonDataTests : IDisposable
         Assert.Equal(["Default", "Goblin"], data.Skins.Select(s => s.Name));
         Assert.Same(data.Skins[0], data.DefaultSkin);
         Assert.Equal(0.35f, data.FindAnimation("Attack")!.Events.Single().Time);
+        Assert.Same(data.FindEvent("FireEvt"), data.FindAnimation("Attack")!.Events[0].Data);
         var skeleton = new Skeleton(data);
         Assert.All(skeleton.Slots, s => Assert.NotNull(s.Attachment));
         Assert.Single(skeleton.Slots.Select(s => s.Attachment!.Sprite.Texture).Distinct());
