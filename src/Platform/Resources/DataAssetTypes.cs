@@ -11,6 +11,9 @@ public static class DataAssetTypes
     static readonly Dictionary<string, Type> byPath = new(StringComparer.Ordinal);
     static readonly object gate = new();
 
+    // The engine's own data assets.
+    static DataAssetTypes() => types.Add(typeof(SkeletonAsset));
+
     /// <summary>Lets .json files be loaded as <typeparamref name="T"/>.</summary>
     public static void Register<T>() where T : class
     {
