@@ -14,7 +14,7 @@ public sealed class SkeletonAnimator : Renderer
 
     public SkeletonData? Data { get => player.Data; set => player.Load(value); }
     public Skeleton? Skeleton => player.Skeleton;
-    public AnimationState? State => player.State;
+    public SkeletonAnimationState? State => player.State;
 
     /// <summary>This skeleton's own speed, on top of the state's time scale and the engine's.</summary>
     public float TimeScale { get => player.TimeScale; set => player.TimeScale = value; }

@@ -10,10 +10,10 @@ public sealed class SkeletonData
     internal readonly SlotData[] slots;
     readonly Skin[] skins;
     readonly EventData[] events;
-    readonly Animation[] animations;
+    readonly SkeletonAnimation[] animations;
     readonly Dictionary<string, BoneData> boneByName = new(StringComparer.Ordinal);
     readonly Dictionary<string, SlotData> slotByName = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Animation> animationByName = new(StringComparer.Ordinal);
+    readonly Dictionary<string, SkeletonAnimation> animationByName = new(StringComparer.Ordinal);
 
     public string Name { get; }
     /// <summary>Parents before children.</summary>
@@ -24,9 +24,9 @@ public sealed class SkeletonData
     /// <summary>Where attachments are looked up when the current skin lacks them.</summary>
     public Skin? DefaultSkin { get; }
     public IReadOnlyList<EventData> Events => events;
-    public IReadOnlyList<Animation> Animations => animations;
+    public IReadOnlyList<SkeletonAnimation> Animations => animations;
 
-    internal SkeletonData(string name, BoneData[] bones, SlotData[] slots, Skin[] skins, Skin? defaultSkin, EventData[] events, Animation[] animations)
+    internal SkeletonData(string name, BoneData[] bones, SlotData[] slots, Skin[] skins, Skin? defaultSkin, EventData[] events, SkeletonAnimation[] animations)
     {
         Name = name;
         this.bones = bones;
@@ -42,7 +42,7 @@ public sealed class SkeletonData
 
     public BoneData? FindBone(string name) => boneByName.GetValueOrDefault(name);
     public SlotData? FindSlot(string name) => slotByName.GetValueOrDefault(name);
-    public Animation? FindAnimation(string name) => animationByName.GetValueOrDefault(name);
+    public SkeletonAnimation? FindAnimation(string name) => animationByName.GetValueOrDefault(name);
 
     public Skin? FindSkin(string name)
     {

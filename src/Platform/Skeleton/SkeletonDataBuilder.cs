@@ -98,9 +98,9 @@ static class SkeletonDataBuilder
         return events;
     }
 
-    static Animation[] Animations(List<SkeletonAsset.AnimationJson> list, BoneData[] bones, SlotData[] slots, Skin[] skins, EventData[] events)
+    static SkeletonAnimation[] Animations(List<SkeletonAsset.AnimationJson> list, BoneData[] bones, SlotData[] slots, Skin[] skins, EventData[] events)
     {
-        var animations = new Animation[list.Count];
+        var animations = new SkeletonAnimation[list.Count];
         for (int i = 0; i < list.Count; i++)
         {
             var a = list[i] ?? throw Fail($"animation {i} is empty");
@@ -175,7 +175,7 @@ static class SkeletonDataBuilder
                 if (duration < end) throw Fail($"{at}: duration {duration} ends before its last key at {end}");
                 end = duration;
             }
-            animations[i] = new Animation(name, end, timelines.ToArray(), ordered);
+            animations[i] = new SkeletonAnimation(name, end, timelines.ToArray(), ordered);
         }
         return animations;
     }

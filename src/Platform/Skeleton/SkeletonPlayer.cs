@@ -12,7 +12,7 @@ sealed class SkeletonPlayer
 
     public SkeletonData? Data { get; private set; }
     public Skeleton? Skeleton { get; private set; }
-    public AnimationState? State { get; private set; }
+    public SkeletonAnimationState? State { get; private set; }
 
     public float TimeScale
     {
@@ -28,7 +28,7 @@ sealed class SkeletonPlayer
     {
         Data = data;
         Skeleton = data == null ? null : new Skeleton(data);
-        State = data == null ? null : new AnimationState(data);
+        State = data == null ? null : new SkeletonAnimationState(data);
     }
 
     /// <summary>Plays on by <paramref name="delta"/> seconds (times the time scale) and poses the skeleton.</summary>

@@ -1,8 +1,8 @@
 namespace Platform;
 
 /// <summary>
-/// One animation played on a track of an <see cref="AnimationState"/>. Entries are pooled: one stays valid
-/// until its <see cref="AnimationState.Ended"/> (or until it is dropped from the queue unplayed); keep none longer.
+/// One animation played on a track of an <see cref="SkeletonAnimationState"/>. Entries are pooled: one stays valid
+/// until its <see cref="SkeletonAnimationState.Ended"/> (or until it is dropped from the queue unplayed); keep none longer.
 /// </summary>
 public sealed class TrackEntry
 {
@@ -13,7 +13,7 @@ public sealed class TrackEntry
     internal bool fresh;
     internal bool started;
 
-    public Animation Animation { get; private set; } = null!;
+    public SkeletonAnimation Animation { get; private set; } = null!;
     public string Name => Animation.Name;
     public bool Loop { get; set; }
     public int TrackIndex { get; private set; }
@@ -49,7 +49,7 @@ public sealed class TrackEntry
     /// <summary>Has reached the end of the animation at least once.</summary>
     public bool IsComplete => TrackTime >= Animation.Duration;
 
-    internal void Reset(int track, Animation animation, bool loop)
+    internal void Reset(int track, SkeletonAnimation animation, bool loop)
     {
         TrackIndex = track;
         Animation = animation;

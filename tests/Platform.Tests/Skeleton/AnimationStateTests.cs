@@ -3,12 +3,12 @@ namespace Platform.Tests.Skeletons;
 public sealed class AnimationStateTests
 {
     readonly SkeletonData data = TestRig.Build();
-    readonly AnimationState state;
+    readonly SkeletonAnimationState state;
     readonly List<string> log;
 
     public AnimationStateTests()
     {
-        state = new AnimationState(data);
+        state = new SkeletonAnimationState(data);
         log = TestRig.Record(state);
     }
 
@@ -210,7 +210,7 @@ public sealed class AnimationStateTests
         Assert.Equal(135f, arm.Rotation, 3);
 
         var extra = TestRig.Build("""{ "name": "raise", "bones": [ { "bone": "arm", "rotate": [ { "time": 0, "angle": -90 } ] } ] }""");
-        var layered = new AnimationState(extra);
+        var layered = new SkeletonAnimationState(extra);
         var layeredSkeleton = new Skeleton(extra);
         layered.SetAnimation(0, "loop", true).TrackTime = 0.5f;
         layered.SetAnimation(1, "raise", true);

@@ -60,7 +60,7 @@ static class TestRig
     }
 
     /// <summary>Every callback of a state, as "start:name", "event:name@time", "complete:name", "end:name".</summary>
-    public static List<string> Record(AnimationState state)
+    public static List<string> Record(SkeletonAnimationState state)
     {
         var log = new List<string>();
         state.Started += e => log.Add("start:" + e.Name);

@@ -4,13 +4,13 @@ namespace Platform.Tests.Skeletons;
 
 public sealed class TimelineTests
 {
-    static (Skeleton Skeleton, Animation Animation) Rig(string animation)
+    static (Skeleton Skeleton, SkeletonAnimation Animation) Rig(string animation)
     {
         var data = TestRig.Build(animation);
         return (new Skeleton(data), data.Animations[^1]);
     }
 
-    static float RotationAt(Skeleton skeleton, Animation animation, float time)
+    static float RotationAt(Skeleton skeleton, SkeletonAnimation animation, float time)
     {
         skeleton.SetBonesToSetupPose();
         animation.Apply(skeleton, time);

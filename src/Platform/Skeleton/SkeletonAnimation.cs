@@ -2,9 +2,9 @@ namespace Platform;
 
 /// <summary>
 /// A named animation: timelines over bones and slots, and event keys in time order. Applied at a time it poses a
-/// skeleton on top of the setup pose; an <see cref="AnimationState"/> plays it over time.
+/// skeleton on top of the setup pose; an <see cref="SkeletonAnimationState"/> plays it over time.
 /// </summary>
-public sealed class Animation
+public sealed class SkeletonAnimation
 {
     readonly Timeline[] timelines;
     internal readonly SkeletonEvent[] events;
@@ -15,7 +15,7 @@ public sealed class Animation
     /// <summary>The event keys, earliest first.</summary>
     public IReadOnlyList<SkeletonEvent> Events => events;
 
-    internal Animation(string name, float duration, Timeline[] timelines, SkeletonEvent[] events)
+    internal SkeletonAnimation(string name, float duration, Timeline[] timelines, SkeletonEvent[] events)
     {
         Name = name;
         Duration = duration;

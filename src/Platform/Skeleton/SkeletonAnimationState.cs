@@ -7,7 +7,7 @@ namespace Platform;
 /// followed by the next queued entry) and fires an event. Listeners may set or clear animations from inside
 /// those calls. Entries are pooled, so a playing state allocates nothing.
 /// </summary>
-public sealed class AnimationState
+public sealed class SkeletonAnimationState
 {
     sealed class Track
     {
@@ -26,7 +26,7 @@ public sealed class AnimationState
 
     public SkeletonData Data { get; }
 
-    public AnimationState(SkeletonData data) => Data = data;
+    public SkeletonAnimationState(SkeletonData data) => Data = data;
 
     /// <summary>Multiplies every delta given to <see cref="Update"/>; 0 holds the animations.</summary>
     public float TimeScale
@@ -52,7 +52,7 @@ public sealed class AnimationState
     public TrackEntry SetAnimation(int track, string animationName, bool loop) => SetAnimation(track, Find(animationName), loop);
 
     /// <inheritdoc cref="SetAnimation(int, string, bool)"/>
-    public TrackEntry SetAnimation(int track, Animation animation, bool loop)
+    public TrackEntry SetAnimation(int track, SkeletonAnimation animation, bool loop)
     {
         Check(animation);
         var t = TrackAt(track);
@@ -74,7 +74,7 @@ public sealed class AnimationState
     public TrackEntry AddAnimation(int track, string animationName, bool loop, float delay) => AddAnimation(track, Find(animationName), loop, delay);
 
     /// <inheritdoc cref="AddAnimation(int, string, bool, float)"/>
-    public TrackEntry AddAnimation(int track, Animation animation, bool loop, float delay)
+    public TrackEntry AddAnimation(int track, SkeletonAnimation animation, bool loop, float delay)
     {
         Check(animation);
         if (!float.IsFinite(delay)) throw new ArgumentOutOfRangeException(nameof(delay), "delay must be a finite number of seconds");
@@ -283,7 +283,7 @@ public sealed class AnimationState
         }
     }
 
-    TrackEntry Take(int track, Animation animation, bool loop)
+    TrackEntry Take(int track, SkeletonAnimation animation, bool loop)
     {
         var entry = pool.Count > 0 ? pool.Pop() : new TrackEntry();
         entry.Reset(track, animation, loop);
@@ -316,10 +316,10 @@ public sealed class AnimationState
         return tracks[index];
     }
 
-    Animation Find(string name) =>
+    SkeletonAnimation Find(string name) =>
         Data.FindAnimation(name) ?? throw new ArgumentException($"skeleton '{Data.Name}' has no animation '{name}'", nameof(name));
 
-    void Check(Animation animation)
+    void Check(SkeletonAnimation animation)
     {
         if (Data.FindAnimation(animation.Name) != animation)
             throw new ArgumentException($"animation '{animation.Name}' is not one of skeleton '{Data.Name}'", nameof(animation));
