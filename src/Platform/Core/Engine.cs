@@ -26,6 +26,7 @@ public sealed class Engine : IDisposable
     public RenderSystem Rendering { get; }
     public MainThreadQueue MainThread { get; } = new();
     public AudioSystem Audio { get; }
+    public PhysicsWorld Physics { get; } = new();
     public LayerTable Layers { get; } = new();
     public SortingLayerTable SortingLayers { get; } = new();
     public TemplateRegistry Templates { get; } = new();
@@ -49,6 +50,7 @@ public sealed class Engine : IDisposable
         Lifecycle = new Lifecycle();
         Audio = new AudioSystem(Time);
         AddFrameHook(Audio);
+        AddFixedStepHook(Physics);
         Current = this;
     }
 
