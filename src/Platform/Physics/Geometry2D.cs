@@ -48,12 +48,15 @@ internal static class Geometry2D
     {
         t = 0;
         normal = default;
-        var m = o - c;
-        float b = Vector2.Dot(m, d), cc = m.LengthSquared() - r * r;
-        if (cc > 0 && b > 0) return false;
-        float disc = b * b - cc;
-        if (disc < 0) return false;
-        t = MathF.Max(0, -b - MathF.Sqrt(disc));
+        // Measured from the ray's closest approach, which stays precise far from the origin.
+        var m = c - o;
+        float along = Vector2.Dot(m, d);
+        var across = m - d * along;
+        float h = r * r - across.LengthSquared();
+        if (h < 0) return false;
+        float half = MathF.Sqrt(h);
+        if (along + half < 0) return false;
+        t = MathF.Max(0, along - half);
         normal = Vector2.Normalize(o + d * t - c);
         return true;
     }

@@ -116,18 +116,20 @@ internal readonly ref struct Shape2D
             normal = -direction;
             return true;
         }
-        distance = float.PositiveInfinity;
+        bool hit = false;
+        distance = 0;
         normal = default;
         for (int i = 0; i < SegmentCount; i++)
         {
             Segment(i, out var a, out var b);
-            if (Geometry2D.RayCapsule(origin, direction, a, b, Radius, out float t, out var n) && t < distance)
+            if (Geometry2D.RayCapsule(origin, direction, a, b, Radius, out float t, out var n) && t <= maxDistance && (!hit || t < distance))
             {
+                hit = true;
                 distance = t;
                 normal = n;
             }
         }
-        return distance <= maxDistance;
+        return hit;
     }
 
     public RectF Bounds
