@@ -58,6 +58,7 @@ public abstract class Collider : Component, ITransformWatcher
     internal Collider? NextOnObject;
     internal bool InGrid, InLarge;
     internal int CellX0, CellY0, CellX1, CellY1;
+    internal int FirstNode = -1;
     internal int QueryStamp;
 
     internal Shape2D Shape => new(worldPoints.AsSpan(0, pointCount), closed, radius);

@@ -16,4 +16,11 @@ public sealed class Collision
     /// <summary>The other body's velocity minus the own body's, at the step the contact began or ended.</summary>
     public Vector2 RelativeVelocity { get; internal set; }
     public SceneObject SceneObject => Collider.SceneObject;
+
+    internal void Clear()
+    {
+        Collider = OwnCollider = null!;
+        Rigidbody = null;
+        RelativeVelocity = default;
+    }
 }

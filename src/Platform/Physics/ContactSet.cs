@@ -1,18 +1,20 @@
+using System.Runtime.InteropServices;
+
 namespace Platform;
 
 /// <summary>
 /// The touching pairs of the last fixed step, keyed by the pair's registration numbers. Each step the world
 /// reports the pairs it finds; pairs new this step are entered, pairs not found again (parted, or one side
-/// left the world) are exited, and both are delivered after the search. Records are pooled.
+/// left the world) are exited, and both are delivered after the search. Pairs are plain values and the two
+/// collision records are shared, so contacts coming and going allocate nothing.
 /// </summary>
 internal sealed class ContactSet
 {
-    sealed class Contact
+    struct Contact
     {
-        public Collider A = null!, B = null!;
+        public Collider A, B;
         public bool Trigger;
         public int Step;
-        public readonly Collision ForA = new(), ForB = new();
     }
 
     static readonly Comparison<Contact> byPair = (x, y) =>
@@ -22,9 +24,9 @@ internal sealed class ContactSet
     };
 
     readonly Dictionary<long, Contact> active = new();
-    readonly Stack<Contact> pool = new();
     readonly List<Contact> entered = new();
     readonly List<Contact> exited = new();
+    readonly Collision forA = new(), forB = new();
     int step;
 
     public int Count => active.Count;
@@ -36,18 +38,13 @@ internal sealed class ContactSet
     {
         if (b.Sequence < a.Sequence) (a, b) = (b, a);
         long key = ((long)a.Sequence << 32) | (uint)b.Sequence;
-        if (active.TryGetValue(key, out var c))
+        ref var c = ref CollectionsMarshal.GetValueRefOrAddDefault(active, key, out bool existed);
+        if (existed)
         {
             if (c.Trigger == trigger) { c.Step = step; return; }
-            active.Remove(key);
             exited.Add(c);
         }
-        c = pool.Count > 0 ? pool.Pop() : new Contact();
-        c.A = a;
-        c.B = b;
-        c.Trigger = trigger;
-        c.Step = step;
-        active.Add(key, c);
+        c = new Contact { A = a, B = b, Trigger = trigger, Step = step };
         entered.Add(c);
     }
 
@@ -63,19 +60,13 @@ internal sealed class ContactSet
         exited.Sort(byPair);
         for (int i = 0; i < exited.Count; i++) Deliver(exited[i], enter: false);
         for (int i = 0; i < entered.Count; i++) Deliver(entered[i], enter: true);
-        for (int i = 0; i < exited.Count; i++)
-        {
-            var c = exited[i];
-            c.A = c.B = null!;
-            c.ForA.Collider = c.ForA.OwnCollider = c.ForB.Collider = c.ForB.OwnCollider = null!;
-            c.ForA.Rigidbody = c.ForB.Rigidbody = null;
-            pool.Push(c);
-        }
         exited.Clear();
         entered.Clear();
+        forA.Clear();
+        forB.Clear();
     }
 
-    static void Deliver(Contact c, bool enter)
+    void Deliver(in Contact c, bool enter)
     {
         if (c.Trigger)
         {
@@ -85,10 +76,10 @@ internal sealed class ContactSet
         }
         var va = c.A.Body?.Velocity ?? default;
         var vb = c.B.Body?.Velocity ?? default;
-        Fill(c.ForA, c.A, c.B, vb - va);
-        Fill(c.ForB, c.B, c.A, va - vb);
-        SendCollision(c.A, c.ForA, enter);
-        SendCollision(c.B, c.ForB, enter);
+        Fill(forA, c.A, c.B, vb - va);
+        SendCollision(c.A, forA, enter);
+        Fill(forB, c.B, c.A, va - vb);
+        SendCollision(c.B, forB, enter);
     }
 
     static void Fill(Collision record, Collider own, Collider other, System.Numerics.Vector2 relative)

@@ -1,11 +1,13 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Platform;
 
 /// <summary>
 /// Uniform grid broad phase: each collider sits in every cell its bounds touch. Colliders whose bounds span
-/// too many cells (or are not finite) sit in one list every query visits. Cells are made on first use and
-/// kept, so a scene moving inside a known area allocates nothing.
+/// too many cells (or are not finite) sit in one list every query visits. Memberships are pooled nodes, and a
+/// cell exists only while it holds one, so colliders moving about allocate nothing once the pool has grown to
+/// the scene's size.
 /// </summary>
 internal sealed class PhysicsGrid
 {
@@ -13,8 +15,19 @@ internal sealed class PhysicsGrid
     const long MaxCellsPerCollider = 64;
     const float CellLimit = 1 << 20;
 
-    readonly Dictionary<long, List<Collider>> cells = new();
+    struct Node
+    {
+        public Collider Owner;
+        public long Cell;
+        // Neighbours in the cell's list, and the owner's next membership.
+        public int Prev, Next, NextOwned;
+    }
+
+    readonly Dictionary<long, int> heads = new();
     readonly List<Collider> large = new();
+    Node[] nodes = new Node[256];
+    int used;
+    int free = -1;
     float cellSize;
     // Cell range that has ever held a collider; rays are clipped to it.
     int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
@@ -23,15 +36,23 @@ internal sealed class PhysicsGrid
 
     public float CellSize => cellSize;
 
-    /// <summary>Empties the grid and takes a new cell size; the caller inserts the colliders again.</summary>
-    public void Reset(float size)
+    /// <summary>Takes a new cell size and places the colliders again.</summary>
+    public void Rebuild(float size, List<Collider> colliders)
     {
         cellSize = size;
-        foreach (var list in cells.Values) list.Clear();
-        cells.Clear();
+        heads.Clear();
         large.Clear();
+        Array.Clear(nodes, 0, used);
+        used = 0;
+        free = -1;
         minX = minY = int.MaxValue;
         maxX = maxY = int.MinValue;
+        foreach (var c in colliders)
+        {
+            c.InGrid = false;
+            c.FirstNode = -1;
+            Place(c);
+        }
     }
 
     int Cell(float v) => (int)Math.Clamp(MathF.Floor(v / cellSize), -CellLimit, CellLimit);
@@ -60,10 +81,7 @@ internal sealed class PhysicsGrid
         c.CellX0 = x0; c.CellY0 = y0; c.CellX1 = x1; c.CellY1 = y1;
         for (int x = x0; x <= x1; x++)
             for (int y = y0; y <= y1; y++)
-            {
-                if (!cells.TryGetValue(Key(x, y), out var list)) cells.Add(Key(x, y), list = new List<Collider>());
-                list.Add(c);
-            }
+                Link(c, Key(x, y));
         minX = Math.Min(minX, x0); minY = Math.Min(minY, y0);
         maxX = Math.Max(maxX, x1); maxY = Math.Max(maxY, y1);
     }
@@ -73,9 +91,36 @@ internal sealed class PhysicsGrid
         if (!c.InGrid) return;
         c.InGrid = false;
         if (c.InLarge) { large.Remove(c); return; }
-        for (int x = c.CellX0; x <= c.CellX1; x++)
-            for (int y = c.CellY0; y <= c.CellY1; y++)
-                cells[Key(x, y)].Remove(c);
+        for (int n = c.FirstNode; n >= 0;)
+        {
+            ref var node = ref nodes[n];
+            int nextOwned = node.NextOwned;
+            if (node.Prev >= 0) nodes[node.Prev].Next = node.Next;
+            else if (node.Next >= 0) heads[node.Cell] = node.Next;
+            else heads.Remove(node.Cell);
+            if (node.Next >= 0) nodes[node.Next].Prev = node.Prev;
+            node = default;
+            node.Next = free;
+            free = n;
+            n = nextOwned;
+        }
+        c.FirstNode = -1;
+    }
+
+    void Link(Collider c, long cell)
+    {
+        int n;
+        if (free >= 0) { n = free; free = nodes[n].Next; }
+        else
+        {
+            if (used == nodes.Length) Array.Resize(ref nodes, nodes.Length * 2);
+            n = used++;
+        }
+        ref int head = ref CollectionsMarshal.GetValueRefOrAddDefault(heads, cell, out bool existed);
+        nodes[n] = new Node { Owner = c, Cell = cell, Prev = -1, Next = existed ? head : -1, NextOwned = c.FirstNode };
+        if (existed) nodes[head].Prev = n;
+        head = n;
+        c.FirstNode = n;
     }
 
     /// <summary>
@@ -154,8 +199,8 @@ internal sealed class PhysicsGrid
 
     void AddCell(int x, int y, int stamp, List<Collider> into)
     {
-        if (!cells.TryGetValue(Key(x, y), out var list)) return;
-        for (int i = 0; i < list.Count; i++) Stamp(list[i], stamp, into);
+        if (!heads.TryGetValue(Key(x, y), out int n)) return;
+        for (; n >= 0; n = nodes[n].Next) Stamp(nodes[n].Owner, stamp, into);
     }
 
     static void Stamp(Collider c, int stamp, List<Collider> into)

@@ -52,12 +52,7 @@ public sealed class PhysicsWorld : IFixedStepHook
         {
             if (!(value > 0) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "a cell size is a finite number above 0");
             Flush();
-            grid.Reset(value);
-            foreach (var c in live)
-            {
-                c.InGrid = false;
-                grid.Place(c);
-            }
+            grid.Rebuild(value, live);
         }
     }
 
