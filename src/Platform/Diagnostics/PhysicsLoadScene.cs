@@ -50,6 +50,14 @@ public sealed class PhysicsLoadScene
 
     static float RandomInField(Random random) => (random.NextSingle() - 0.5f) * FieldSize;
 
+    /// <summary>One circle overlap (radius 1.5) per probe. Returns the colliders found.</summary>
+    public int OverlapCircles()
+    {
+        int total = 0;
+        for (int i = 0; i < probes.Length; i++) total += world.OverlapCircleAll(probes[i], 1.5f, PhysicsWorld.AllLayers, found);
+        return total;
+    }
+
     /// <summary>One frame's worth of queries: per probe a circle, a sector, a first-few circle and a ray. Returns the hits found.</summary>
     public int RunQueries()
     {

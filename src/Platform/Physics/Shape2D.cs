@@ -61,6 +61,8 @@ internal readonly ref struct Shape2D
     {
         // With no boundary crossing, a region holds the other core whole or not at all, so one point decides.
         if (RegionContains(other.Points[0]) || other.RegionContains(Points[0])) return 0;
+        if (Points.Length == 1) return other.PointDistance(Points[0], enough);
+        if (other.Points.Length == 1) return PointDistance(other.Points[0], enough);
         float best = float.PositiveInfinity;
         int n = SegmentCount, m = other.SegmentCount;
         for (int i = 0; i < n; i++)
@@ -78,6 +80,24 @@ internal readonly ref struct Shape2D
             }
         }
         return best;
+    }
+
+    /// <summary>Distance from a point outside the region to the core, stopping early as <see cref="CoreDistance"/> does.</summary>
+    float PointDistance(Vector2 p, float enough)
+    {
+        float limit = enough * enough;
+        float best = float.PositiveInfinity;
+        for (int i = 0; i < SegmentCount; i++)
+        {
+            Segment(i, out var a, out var b);
+            float sq = Vector2.DistanceSquared(p, Geometry2D.ClosestOnSegment(p, a, b));
+            if (sq < best)
+            {
+                best = sq;
+                if (best <= limit) break;
+            }
+        }
+        return MathF.Sqrt(best);
     }
 
     /// <summary>The point of the shape nearest to p; p itself when it lies inside.</summary>
