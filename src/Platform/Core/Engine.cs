@@ -27,6 +27,7 @@ public sealed class Engine : IDisposable
     public MainThreadQueue MainThread { get; } = new();
     public AudioSystem Audio { get; }
     public TweenEngine Tweens { get; }
+    public PhysicsWorld Physics { get; } = new();
     public LayerTable Layers { get; } = new();
     public SortingLayerTable SortingLayers { get; } = new();
     public TemplateRegistry Templates { get; } = new();
@@ -52,6 +53,7 @@ public sealed class Engine : IDisposable
         AddFrameHook(Audio);
         Tweens = new TweenEngine(Time);
         AddFrameHook(Tweens);
+        AddFixedStepHook(Physics);
         Current = this;
     }
 

@@ -19,6 +19,9 @@ public class Transform
 
     internal readonly List<Transform> children = new();
 
+    /// <summary>Told each time the placement stops being current; the physics world keeps its colliders placed so.</summary>
+    internal ITransformWatcher? Watcher;
+
     public SceneObject SceneObject { get; internal set; } = null!;
     public Transform? Parent { get; private set; }
     public int ChildCount => children.Count;
@@ -144,6 +147,7 @@ public class Transform
     {
         if (dirty) return;
         dirty = true;
+        Watcher?.TransformChanged();
         OnChanged();
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
@@ -171,4 +175,10 @@ public class Transform
         }
         dirty = false;
     }
+}
+
+/// <summary>Something kept in step with a transform's world placement.</summary>
+internal interface ITransformWatcher
+{
+    void TransformChanged();
 }
