@@ -26,6 +26,9 @@ public static class Random_C
     /// <summary>A coin: true when a drawn value is below 0.5.</summary>
     public static bool Random_Func() => GetValue < 0.5f;
 
+    /// <summary>A random element of the array (<see cref="Velmora_Library.GetRandItem_Func{T}(T[], int, int)"/>).</summary>
+    public static T? Random_Func<T>(T[]? _arr) => Velmora_Library.GetRandItem_Func(_arr);
+
     /// <summary>x drawn in [minX, maxX], then y in [minY, maxY].</summary>
     public static Vector2 RandomePos_Func(float _minPosX, float _maxPosX, float _minPosY, float _maxPosY)
     {

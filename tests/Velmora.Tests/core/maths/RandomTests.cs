@@ -115,4 +115,13 @@ public sealed class RandomTests : IDisposable
         Assert.Equal(new Vector2(1f, low), Vector_C.GetRand_Func(2f, type));
         Assert.Equal([(low, 2f), (low, 2f)], Random.FloatRanges);
     }
+
+    [Fact]
+    public void A_random_array_element_comes_from_the_helper_librarys_pick()
+    {
+        Random.Ints(2);
+        Assert.Equal("c", Random_C.Random_Func(new[] { "a", "b", "c" }));
+        Assert.Null(Random_C.Random_Func<string>(null));
+        Assert.Equal([(0, 3)], Random.IntRanges);
+    }
 }
