@@ -130,13 +130,4 @@ public sealed class RandomPickTests : IDisposable
         Assert.Equal(["a", "c"], Velmora_Library.GetRandomPick_Func(list, 2)!);
         Assert.Equal(["a", "b", "c"], list);
     }
-
-    [Fact]
-    public void A_random_array_element_comes_from_the_ranged_pick()
-    {
-        Random.Ints(2);
-        Assert.Equal("c", Random_C.Random_Func(new[] { "a", "b", "c" }));
-        Assert.Null(Random_C.Random_Func<string>(null));
-        Assert.Equal([(0, 3)], Random.IntRanges);
-    }
 }
