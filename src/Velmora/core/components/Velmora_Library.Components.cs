@@ -3,8 +3,8 @@ using Platform;
 
 namespace Velmora;
 
-// Typed component look-ups that can add the component when it is missing. Nothing here is logged; the `_isLog`
-// flags stay for their callers.
+// Typed component look-ups that can add the component when it is missing, and arrays of components. Nothing
+// here is logged; the `_isLog` flags stay for their callers.
 public static partial class Velmora_Library
 {
     /// <summary>
@@ -52,4 +52,24 @@ public static partial class Velmora_Library
     public static bool TryGetComponent_Func<T>(SceneObject _obj, [NotNullWhen(true)] out T? _componentType,
         bool _isAddWhenNotFound, bool _isLog = true) where T : class =>
         TryGetComponent_Func(_obj, out _componentType, _isAddWhenNotFound, out _, _isLog);
+
+    /// <summary>
+    /// The object's live components that are a T, in its component order; with <paramref name="_caller"/>, a copy
+    /// without it. A caller that is not among them is an error.
+    /// </summary>
+    public static T[] GetComponetArr_Func<T>(SceneObject _obj, T? _caller = null) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(_obj);
+        int count = 0;
+        foreach (var c in _obj.Components)
+            if (!c.IsDestroyed && c is T) count++;
+        var arr = new T[count];
+        int next = 0;
+        foreach (var c in _obj.Components)
+            if (!c.IsDestroyed && c is T t) arr[next++] = t;
+        if (_caller == null) return arr;
+        if (GetIndex_Func(arr, _caller) < 0)
+            throw new ArgumentException($"the caller is not a component of '{_obj.Name}'", nameof(_caller));
+        return GetRemove_Func(arr, _caller);
+    }
 }

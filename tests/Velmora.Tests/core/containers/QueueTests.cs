@@ -124,28 +124,18 @@ public sealed class QueueTests
         Assert.Throws<ArgumentOutOfRangeException>(() => ring.GetItemToIndex_Func(2));
     }
 
-    sealed class ScriptedRandom(params int[] draws) : IRandomSource
-    {
-        int next;
-        public readonly List<(int, int)> Asked = new();
-        public int Range(int minInclusive, int maxExclusive) { Asked.Add((minInclusive, maxExclusive)); return draws[next++]; }
-        public float Range(float minInclusive, float maxInclusive) => throw new NotSupportedException();
-        public double NextDouble() => throw new NotSupportedException();
-    }
-
     [Fact]
     public void A_random_step_moves_on_from_a_drawn_position()
     {
-        using var host = new HeadlessHost();
-        var random = new ScriptedRandom(2, 0);
-        host.Engine.Random = random;
+        using var engine = new ScriptedEngine();
+        var random = engine.Random.Ints(2, 0);
         var (ring, p) = Ring(3);
         Assert.Same(p[0], ring.DequeueRand_Func());
         Assert.Same(p[1], ring.DequeueRand_Func());
-        Assert.Equal([(0, 3), (0, 3)], random.Asked);
+        Assert.Equal([(0, 3), (0, 3)], random.IntRanges);
 
         var empty = new CirculateQueue<Player>();
-        host.Engine.Random = new SeededRandom(1);
+        engine.Host.Engine.Random = new SeededRandom(1);
         Assert.Null(empty.DequeueRand_Func());
         Assert.Equal(0, empty.GetCirculateID);
     }
