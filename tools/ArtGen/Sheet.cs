@@ -61,7 +61,7 @@ sealed class Sheet(string path, float pixelsPerUnit, int maxWidth = 1024)
         var png = Path + ".png";
         var json = Path + ".sprites.json";
         using (var pixels = atlas.PeekPixels())
-        using (var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9))
+        using (var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 6))
             ?? throw new InvalidOperationException($"{Path}: the PNG encoder failed"))
             WriteIfChanged(System.IO.Path.Combine(folder, png), data.ToArray());
         WriteIfChanged(System.IO.Path.Combine(folder, json), Encoding.UTF8.GetBytes(Json()));
