@@ -37,8 +37,8 @@ static class TileArt
         Tile("Path_Cross", c => Path(c, horizontal: true, vertical: true));
         sheet.Add("Tree", 128, 160, Tree, pivot: new SKPoint(0.5f, 12 / 160f));
         sheet.Add("Pine", 96, 160, Pine, pivot: new SKPoint(0.5f, 10 / 160f));
-        sheet.Add("Bush", 96, 72, Bush, pivot: new SKPoint(0.5f, 8 / 72f));
-        sheet.Add("Rock", 80, 60, Rock, pivot: new SKPoint(0.5f, 8 / 60f));
+        sheet.Add("Bush", 96, 72, Bush, pivot: new SKPoint(0.5f, 10 / 72f));
+        sheet.Add("Rock", 80, 60, Rock, pivot: new SKPoint(0.5f, 10 / 60f));
         return sheet;
     }
 
