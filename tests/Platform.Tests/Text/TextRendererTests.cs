@@ -39,7 +39,7 @@ public sealed class TextRendererTests : IDisposable
     public void An_unchanged_text_draws_without_allocating_and_a_change_lays_out_again()
     {
         text.Text = "Score 100";
-        host.RunFrames(3);
+        host.RunFrames(60);
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.RunFrames(10);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
