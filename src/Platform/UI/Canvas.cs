@@ -23,8 +23,7 @@ public sealed class Canvas : Renderer
 
     enum Pass { Layout, Draw, Raycast }
 
-    float manualScale = 1f, appliedScale;
-    int seenScreenVersion = -1;
+    float manualScale = 1f, appliedScale = 1f;
     Matrix3x2 worldToScreen;
     bool isRoot;
     int rootVersion = -1;
@@ -35,9 +34,6 @@ public sealed class Canvas : Renderer
     Camera? drawCamera;
     Vector2 hitPoint;
     List<RaycastResult>? hits;
-
-    /// <summary>How many times the whole subtree was walked for layout alone (<see cref="UpdateLayout"/>).</summary>
-    internal int LayoutWalks;
 
     public RectTransform? RectTransform => Transform as RectTransform;
 
@@ -101,7 +97,6 @@ public sealed class Canvas : Renderer
     public void UpdateLayout()
     {
         if (!Prepare()) return;
-        LayoutWalks++;
         Walk(Transform, Pass.Layout, 1f, true, false, default);
     }
 
@@ -154,13 +149,9 @@ public sealed class Canvas : Renderer
         }
         var screen = Engine.Screen;
         var scaler = GetComponent<CanvasScaler>();
-        float scale = scaler != null && scaler.IsActiveAndEnabled ? scaler.ScaleFactor : manualScale;
-        if (scale != appliedScale || screen.Version != seenScreenVersion)
-        {
-            appliedScale = scale;
-            seenScreenVersion = screen.Version;
-            if (IsRootCanvas) root.SetRootSize(new Vector2(screen.Width, screen.Height) / scale);
-        }
+        appliedScale = scaler != null && scaler.IsActiveAndEnabled ? scaler.ScaleFactor : manualScale;
+        // Unchanged sizes change nothing, so this costs a comparison on a frame like the last.
+        if (IsRootCanvas) root.SetRootSize(new Vector2(screen.Width, screen.Height) / appliedScale);
         Matrix3x2.Invert(root.LocalToWorld, out var rootInverse);
         worldToScreen = rootInverse * Matrix3x2.CreateScale(appliedScale, -appliedScale)
                       * Matrix3x2.CreateTranslation(screen.Width / 2f, screen.Height / 2f);

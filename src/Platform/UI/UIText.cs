@@ -18,7 +18,7 @@ public sealed class UIText : Graphic, ILayoutElement
     bool wrap = true;
     float lineSpacing = 1f;
     bool layoutDirty = true, measured;
-    float laidOutWidth = -1;
+    float laidOutWidth = -1, reportedWidth = -1;
     Vector2 unwrappedSize;
     List<GlyphQuad>? measureScratch;
 
@@ -59,7 +59,11 @@ public sealed class UIText : Graphic, ILayoutElement
     protected override void OnRectSizeChanged()
     {
         SetMeshDirty();
-        if (wrap) SetLayoutInputDirty();
+        // A wrapped text's preferred height follows its width (and only its width).
+        float width = CurrentRect.Width;
+        if (!wrap || width == reportedWidth) return;
+        reportedWidth = width;
+        SetLayoutInputDirty();
     }
 
     void EnsureLayout(float width)

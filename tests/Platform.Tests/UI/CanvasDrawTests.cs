@@ -32,6 +32,21 @@ public sealed class CanvasDrawTests
     }
 
     [Fact]
+    public void A_canvas_inside_another_is_drawn_once_as_part_of_it()
+    {
+        using var ui = new UIScene();
+        Solid(ui.Root, "Before", Vector2.Zero, new Vector2(10, 10), Color.Red);
+        var innerObject = new SceneObject("Inner", new RectTransform(), ui.Root);
+        innerObject.AddComponent<Canvas>().SortingOrder = 100;
+        Solid((RectTransform)innerObject.Transform, "Inside", Vector2.Zero, new Vector2(10, 10), Color.Green);
+        Solid(ui.Root, "After", Vector2.Zero, new Vector2(10, 10), Color.Blue);
+
+        ui.Frame();
+
+        Assert.Equal([Color.Red, Color.Green, Color.Blue], ui.Commands.ToArray().Select(c => c.Color));
+    }
+
+    [Fact]
     public void A_world_sprite_under_a_canvas_draws_in_its_place_at_a_hundred_canvas_units_per_world_unit()
     {
         using var ui = new UIScene();

@@ -183,4 +183,53 @@ public sealed class LayoutGroupTests
         Assert.Equal(expected, label.Size);
         Assert.Equal(3 * 100 + 2 * 10, area.Rect.Height);
     }
+
+    [Fact]
+    public void Updating_the_layout_by_hand_places_children_before_the_next_frame()
+    {
+        using var ui = new UIScene();
+        var column = UIScene.Rect("Column", ui.Root, Vector2.Zero, new Vector2(300, 500));
+        var group = UIScene.With<VerticalLayoutGroup>(column);
+        var a = Child(column, 100, 50);
+        var b = Child(column, 100, 50);
+        ui.Frame();
+        AssertRect(new RectF(-150, 150, 100, 50), InParent(b));
+
+        group.Spacing = 20;
+        group.Padding = new Padding(0, 0, 10, 0);
+        ui.Canvas.UpdateLayout();
+
+        AssertRect(new RectF(-150, 190, 100, 50), InParent(a));
+        AssertRect(new RectF(-150, 120, 100, 50), InParent(b));
+    }
+
+    [Fact]
+    public void Wrapped_texts_in_a_column_get_the_height_they_take_at_the_columns_width_and_then_the_column_rests()
+    {
+        using var ui = new UIScene();
+        var font = Font.FromFile(Path.Combine(RepoPaths.Content, "Fonts", "NanumGothic.ttf"));
+        var column = UIScene.Rect("Column", ui.Root, Vector2.Zero, new Vector2(200, 1500));
+        var group = UIScene.With<VerticalLayoutGroup>(column);
+        group.ChildForceExpandWidth = true;
+        var texts = new[] { "하나 둘 셋 넷 다섯 여섯 일곱", "Velmora", "one two three four five six seven" }.Select(s =>
+        {
+            var text = UIScene.With<UIText>(UIScene.Rect("Text", column, Vector2.Zero, Vector2.One));
+            text.Font = font;
+            text.FontSize = 30;
+            text.Text = s;
+            return text;
+        }).ToArray();
+
+        ui.Frames(3);
+        int arranged = group.ArrangeCount;
+        ui.Frames(5);
+
+        Assert.Equal(arranged, group.ArrangeCount);
+        foreach (var text in texts)
+        {
+            Assert.Equal(200, text.RectTransform!.Rect.Width);
+            Assert.Equal(text.TextSize.Y, text.RectTransform.Rect.Height, 3);
+        }
+        Assert.True(texts[0].TextSize.Y > texts[1].TextSize.Y, "the long text wraps onto more lines");
+    }
 }

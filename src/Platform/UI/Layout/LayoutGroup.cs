@@ -23,8 +23,6 @@ public abstract class LayoutGroup : Component, ILayoutElement, IRectSizeListener
 
     public RectTransform? RectTransform => Transform as RectTransform;
 
-    internal bool IsLayoutDirty => dirty;
-
     private protected void Set<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;

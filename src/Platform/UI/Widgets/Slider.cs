@@ -9,7 +9,8 @@ public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom
 /// start to the value) and a handle rect (anchored at the value), both set through their anchors. Pressing
 /// the slider moves the value to the pointer; dragging follows it. Pressing the handle itself keeps the grip
 /// where it was taken, so the value does not jump. <see cref="OnValueChanged"/> is called when the value
-/// changes, except through <see cref="SetValueWithoutNotify"/>.
+/// changes (also when a new range or whole-number rounding moves it), except through
+/// <see cref="SetValueWithoutNotify"/>.
 /// </summary>
 public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
 {
