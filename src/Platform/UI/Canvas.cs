@@ -165,58 +165,57 @@ public sealed class Canvas : Renderer
         var components = obj.Components;
         var rt = t as RectTransform;
         if (rt != null) Settle(rt, components);
-
-        if (pass != Pass.Layout)
+        var children = t.Children;
+        if (pass == Pass.Layout)
         {
-            bool outerClipped = clipped, masked = false;
-            var outerClip = clip;
-            for (int i = 0; i < components.Count; i++)
-            {
-                var c = components[i];
-                if (!c.IsActiveAndEnabled) continue;
-                if (c is CanvasGroup group)
-                {
-                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-                    blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
-                }
-                else if (c is RectMask && rt != null)
-                {
-                    var bounds = ScreenBounds(rt);
-                    clip = clipped ? Intersect(clip, bounds) : bounds;
-                    clipped = masked = true;
-                }
-            }
-            // Hidden by masks, or fully transparent: nothing below can show.
-            if (clipped && (clip.Width <= 0 || clip.Height <= 0)) return;
-            if (pass == Pass.Draw && alpha <= 0) return;
-            if (masked && pass == Pass.Draw) drawList!.SetClip(clip);
-
-            var toScreen = t.LocalToWorld * worldToScreen;
-            for (int i = 0; i < components.Count; i++)
-            {
-                var c = components[i];
-                if (!c.IsActiveAndEnabled) continue;
-                if (c is Graphic graphic)
-                {
-                    if (pass == Pass.Draw) graphic.Draw(drawList!, toScreen, alpha);
-                    else if (blocks && graphic.RaycastTarget && (!clipped || clip.Contains(hitPoint)) && graphic.Contains(hitPoint, toScreen))
-                        hits!.Add(new RaycastResult(graphic, this, hitPoint));
-                }
-                else if (pass == Pass.Draw && c is Renderer renderer && c is not Canvas)
-                {
-                    renderer.RunEmitOnCanvas(drawList!, drawCamera!, Matrix3x2.CreateScale(UnitsPerWorldUnit) * toScreen);
-                    drawList!.SetClip(clipped ? clip : null);
-                }
-            }
-
-            var children = t.Children;
             for (int i = 0; i < children.Count; i++) Walk(children[i], pass, alpha, blocks, clipped, clip);
-            if (masked && pass == Pass.Draw) drawList!.SetClip(outerClipped ? outerClip : null);
             return;
         }
 
-        var all = t.Children;
-        for (int i = 0; i < all.Count; i++) Walk(all[i], pass, alpha, blocks, clipped, clip);
+        bool outerClipped = clipped, masked = false;
+        var outerClip = clip;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            if (c is CanvasGroup group)
+            {
+                alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+                blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
+            }
+            else if (c is RectMask && rt != null)
+            {
+                var bounds = ScreenBounds(rt);
+                clip = clipped ? Intersect(clip, bounds) : bounds;
+                clipped = masked = true;
+            }
+        }
+        // Hidden by masks, or fully transparent: nothing below can show.
+        if (clipped && (clip.Width <= 0 || clip.Height <= 0)) return;
+        if (pass == Pass.Draw && alpha <= 0) return;
+        if (masked && pass == Pass.Draw) drawList!.SetClip(clip);
+
+        var toScreen = t.LocalToWorld * worldToScreen;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            if (c is Graphic graphic)
+            {
+                if (pass == Pass.Draw) graphic.Draw(drawList!, toScreen, alpha);
+                else if (blocks && graphic.RaycastTarget && (!clipped || clip.Contains(hitPoint)) && graphic.Contains(hitPoint, toScreen))
+                    hits!.Add(new RaycastResult(graphic, this, hitPoint));
+            }
+            else if (pass == Pass.Draw && c is Renderer renderer && c is not Canvas)
+            {
+                renderer.RunEmitOnCanvas(drawList!, drawCamera!, Matrix3x2.CreateScale(UnitsPerWorldUnit) * toScreen);
+                // A renderer may set its own clip; the mask's is put back for what follows.
+                drawList!.SetClip(clipped ? clip : null);
+            }
+        }
+
+        for (int i = 0; i < children.Count; i++) Walk(children[i], pass, alpha, blocks, clipped, clip);
+        if (masked && pass == Pass.Draw) drawList!.SetClip(outerClipped ? outerClip : null);
     }
 
     /// <summary>Fitters first (they set this rect's size), then the rect, then the layout group (it places the children).</summary>

@@ -53,7 +53,9 @@ public sealed class RectTransformTests
         panel.AnchoredPosition = new(0, 0);
 
         Assert.Equal(new RectF(-290, -40, 580, 80), child.Rect);
-        Assert.Equal(new Vector3(-290, -40, 0), new Vector3(child.TransformPoint(new Vector2(child.Rect.X, child.Rect.Y)), 0));
+        Span<Vector2> corners = stackalloc Vector2[4];
+        child.GetWorldCorners(corners);
+        Assert.Equal(new Vector2(-290, -40), corners[0]);
     }
 
     [Fact]
