@@ -83,6 +83,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 case DrawKind.Quad: DrawQuad(c.Texture, c.Source, c.P0, c.P1, c.P2, c.P3, c.Gradient ? c.Corners : CornerColors.Solid(c.Color)); break;
                 case DrawKind.Circle: Raylib.DrawCircleV(c.P0, c.Radius, ToNative(c.Color)); break;
                 case DrawKind.Line: Raylib.DrawLineEx(c.P0, c.P1, c.Radius, ToNative(c.Color)); break;
+                case DrawKind.MappedQuad: DrawMappedQuad(c); break;
             }
         }
         ResetState();
@@ -134,48 +135,65 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     void DrawQuad(Texture? texture, RectF source, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, in CornerColors colors)
     {
         uint id;
-        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        Vector2 t0 = Vector2.Zero, t1 = Vector2.UnitX, t2 = Vector2.One, t3 = Vector2.UnitY;
         if (texture != null)
         {
             id = Upload(texture).Native.Id;
-            u0 = source.X / texture.Width;
-            v0 = source.Y / texture.Height;
-            u1 = source.XMax / texture.Width;
-            v1 = source.YMax / texture.Height;
+            var size = new Vector2(texture.Width, texture.Height);
+            t0 = new Vector2(source.X, source.Y) / size;
+            t1 = new Vector2(source.XMax, source.Y) / size;
+            t2 = new Vector2(source.XMax, source.YMax) / size;
+            t3 = new Vector2(source.X, source.YMax) / size;
         }
         else id = Rlgl.GetTextureIdDefault();
+        Emit(id, p0, p1, p2, p3, t0, t1, t2, t3, colors);
+    }
 
+    void DrawMappedQuad(in DrawCommand c)
+    {
+        var colors = c.Gradient ? c.Corners : CornerColors.Solid(c.Color);
+        if (c.Texture == null) { DrawQuad(null, default, c.P0, c.P1, c.P2, c.P3, colors); return; }
+        uint id = Upload(c.Texture).Native.Id;
+        var size = new Vector2(c.Texture.Width, c.Texture.Height);
+        Emit(id, c.P0, c.P1, c.P2, c.P3, c.T0 / size, c.T1 / size, c.T2 / size, c.T3 / size, colors);
+    }
+
+    /// <summary>Texture coordinates are normalised, one per corner.</summary>
+    static void Emit(uint id, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, in CornerColors colors)
+    {
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
         // Back faces are culled: an unmirrored quad goes top-left, bottom-left, bottom-right, top-right on
-        // screen; a mirrored one (a single flip) has its corners the other way round.
-        var e1 = p1 - p0;
-        var e3 = p3 - p0;
-        if (e1.X * e3.Y - e1.Y * e3.X >= 0)
+        // screen; a mirrored one (a single flip) has its corners the other way round. The winding comes from
+        // the signed area, so a quad with two coinciding corners (a triangle) is wound right as well.
+        float area = Cross(p0, p1) + Cross(p1, p2) + Cross(p2, p3) + Cross(p3, p0);
+        if (area >= 0)
         {
-            Vertex(u0, v0, p0, colors.TopLeft);
-            Vertex(u0, v1, p3, colors.BottomLeft);
-            Vertex(u1, v1, p2, colors.BottomRight);
-            Vertex(u1, v0, p1, colors.TopRight);
+            Vertex(t0, p0, colors.TopLeft);
+            Vertex(t3, p3, colors.BottomLeft);
+            Vertex(t2, p2, colors.BottomRight);
+            Vertex(t1, p1, colors.TopRight);
         }
         else
         {
-            Vertex(u0, v0, p0, colors.TopLeft);
-            Vertex(u1, v0, p1, colors.TopRight);
-            Vertex(u1, v1, p2, colors.BottomRight);
-            Vertex(u0, v1, p3, colors.BottomLeft);
+            Vertex(t0, p0, colors.TopLeft);
+            Vertex(t1, p1, colors.TopRight);
+            Vertex(t2, p2, colors.BottomRight);
+            Vertex(t3, p3, colors.BottomLeft);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    static void Vertex(float u, float v, Vector2 p, Color color)
+    static void Vertex(Vector2 t, Vector2 p, Color color)
     {
         var (r, g, b, a) = color.ToBytes();
         Rlgl.Color4ub(r, g, b, a);
-        Rlgl.TexCoord2f(u, v);
+        Rlgl.TexCoord2f(t.X, t.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     Uploaded Upload(Texture texture)
     {

@@ -10,6 +10,9 @@ internal sealed class Hierarchy
 
     public Hierarchy(Engine engine) => this.engine = engine;
 
+    /// <summary>Bumped whenever an object changes parent, so answers cached per object (such as the canvas above it) know to look again.</summary>
+    public int Version;
+
     public void Register(SceneObject obj, Transform? parent)
     {
         if (parent != null)

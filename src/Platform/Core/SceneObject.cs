@@ -49,6 +49,7 @@ public sealed class SceneObject
         if (activeSelf == value || Destroyed) return;
         activeSelf = value;
         Engine.Hierarchy.RefreshActive(this);
+        Transform.Parent?.ChildrenChanged();
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());

@@ -28,7 +28,8 @@ public class Transform
     public Transform GetChild(int index) => children[index];
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
+    /// <summary>Virtual so a <see cref="RectTransform"/> can keep it in step with its layout.</summary>
+    public virtual Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
     public float LocalRotation { get => localRotation; set { localRotation = value; MarkDirty(); } }
     public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
 
@@ -90,7 +91,8 @@ public class Transform
 
     internal void AttachTo(Transform? parent, int index = -1)
     {
-        Parent?.children.Remove(this);
+        var old = Parent;
+        old?.children.Remove(this);
         Parent = parent;
         if (parent != null)
         {
@@ -98,6 +100,11 @@ public class Transform
             else parent.children.Insert(index, this);
         }
         MarkDirty();
+        SceneObject.Engine.Hierarchy.Version++;
+        if (old == parent) return;
+        old?.OnChildrenChanged();
+        parent?.OnChildrenChanged();
+        OnParentChanged();
     }
 
     static float Div(float a, float b) => b == 0 ? 0 : a / b;
@@ -119,6 +126,7 @@ public class Transform
     {
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Parent?.OnChildrenChanged();
     }
 
     /// <summary>Finds a descendant by name, or by a path of names separated by '/'.</summary>
@@ -155,9 +163,21 @@ public class Transform
     /// <summary>Called once when the placement stops being current; UI layout listens here.</summary>
     protected virtual void OnChanged() { }
 
+    /// <summary>Called after this transform moved under another parent (or to the root).</summary>
+    protected virtual void OnParentChanged() { }
+
+    /// <summary>Called when a child joins or leaves, moves among its siblings, or is activated or deactivated.</summary>
+    protected virtual void OnChildrenChanged() { }
+
+    internal void ChildrenChanged() => OnChildrenChanged();
+
+    /// <summary>Called before the world placement is recomputed, so a subclass can settle its local placement.</summary>
+    protected virtual void OnRefresh() { }
+
     void Refresh()
     {
         if (!dirty) return;
+        OnRefresh();
         var local = Matrix3x2.CreateScale(localScale.X, localScale.Y)
                   * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
                   * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);

@@ -10,6 +10,11 @@ public enum DrawKind
     Circle,
     /// <summary>A line from P0 to P1 of width Radius.</summary>
     Line,
+    /// <summary>
+    /// A textured quad whose corners P0..P3 carry their own texture coordinates T0..T3 (texture pixels), for
+    /// cut shapes such as radial fills; two corners may coincide to draw a triangle.
+    /// </summary>
+    MappedQuad,
 }
 
 /// <summary>How a primitive's colour is computed; the window back end has one shader per kind.</summary>
@@ -32,6 +37,8 @@ public struct DrawCommand
     public Texture? Texture;
     public RectF Source;
     public Vector2 P0, P1, P2, P3;
+    /// <summary>Texture coordinates of the corners of a <see cref="DrawKind.MappedQuad"/>, in texture pixels.</summary>
+    public Vector2 T0, T1, T2, T3;
     public Color Color;
     /// <summary>A quad's corner colours when <see cref="Gradient"/> is set; otherwise <see cref="Color"/> fills it.</summary>
     public CornerColors Corners;
@@ -117,6 +124,18 @@ public sealed class DrawList
         ref var c = ref commands[Count - 1];
         c.Corners = colors;
         c.Gradient = true;
+    }
+
+    /// <summary>A quad with its own texture coordinates (texture pixels) per corner, for radial fills.</summary>
+    public void AddMappedQuad(Texture texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
+        Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, Color color)
+    {
+        ref var c = ref Add();
+        c.Kind = DrawKind.MappedQuad;
+        c.Texture = texture;
+        c.P0 = p0; c.P1 = p1; c.P2 = p2; c.P3 = p3;
+        c.T0 = t0; c.T1 = t1; c.T2 = t2; c.T3 = t3;
+        c.Color = color;
     }
 
     public void AddRect(RectF rect, Color color) =>

@@ -1,12 +1,18 @@
 namespace Platform;
 
-/// <summary>Keeps the enabled renderers and turns them, sorted, into the frame's draw list.</summary>
+/// <summary>
+/// Keeps the enabled renderers and turns them, sorted, into the frame's draw list. The world comes first; then
+/// the canvases by sorting layer, sorting order and enable order, each drawing its own subtree (renderers under
+/// a canvas are left to it).
+/// </summary>
 public sealed class RenderSystem
 {
     readonly Engine engine;
     readonly List<Renderer> renderers = new();
+    readonly List<Canvas> canvases = new();
     readonly List<Camera> cameras = new();
     readonly Comparison<Renderer> order;
+    readonly Comparison<Canvas> canvasOrder;
     long sequence;
 
     public DrawList DrawList { get; } = new();
@@ -15,7 +21,11 @@ public sealed class RenderSystem
     {
         this.engine = engine;
         order = Compare;
+        canvasOrder = CompareCanvases;
     }
+
+    /// <summary>The enabled canvases, in draw order as of the last frame drawn.</summary>
+    internal List<Canvas> Canvases => canvases;
 
     public int RendererCount => renderers.Count;
 
@@ -31,7 +41,16 @@ public sealed class RenderSystem
 
     internal void SetLive(Component c, bool live)
     {
-        if (c is Renderer r)
+        if (c is Canvas canvas)
+        {
+            if (live)
+            {
+                canvas.EnableSequence = sequence++;
+                canvases.Add(canvas);
+            }
+            else canvases.Remove(canvas);
+        }
+        else if (c is Renderer r)
         {
             if (live)
             {
@@ -69,9 +88,29 @@ public sealed class RenderSystem
         {
             var r = renderers[i];
             r.RenderSlot = i;
+            if (r.OwningCanvas != null) continue;
             try { r.RunEmit(list, camera); }
             catch (Exception e) { Log.Error($"{r}: draw failed: {e}"); }
         }
+        canvases.Sort(canvasOrder);
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.IsRootCanvas) continue;
+            list.SetClip(null);
+            try { c.RunEmit(list, camera); }
+            catch (Exception e) { Log.Error($"{c}: draw failed: {e}"); }
+        }
+    }
+
+    /// <summary>Canvas order: sorting layer, sorting order, then the order they were enabled.</summary>
+    internal int CompareCanvases(Canvas a, Canvas b)
+    {
+        var layers = engine.SortingLayers;
+        int c = layers.OrderOf(a.SortingLayerId).CompareTo(layers.OrderOf(b.SortingLayerId));
+        if (c != 0) return c;
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.EnableSequence.CompareTo(b.EnableSequence);
     }
 
     int Compare(Renderer a, Renderer b)

@@ -17,6 +17,11 @@ public abstract class Renderer : Component, IColorTarget
     public float FillPhase { get; set; }
     internal int RenderSlot = -1;
     internal long EnableSequence;
+    // Under a canvas the canvas draws this renderer in its hierarchy order, mapping local points to the screen itself.
+    bool canvasMapped;
+    Matrix3x2 canvasMapping;
+    Canvas? canvas;
+    int canvasVersion = -1;
 
     public string SortingLayerName
     {
@@ -33,9 +38,34 @@ public abstract class Renderer : Component, IColorTarget
         Emit(list, camera);
     }
 
+    /// <summary>Draws for a canvas: <paramref name="localToScreen"/> maps this object's local points (world units) to the screen.</summary>
+    internal void RunEmitOnCanvas(DrawList list, Camera camera, Matrix3x2 localToScreen)
+    {
+        canvasMapped = true;
+        canvasMapping = localToScreen;
+        try { RunEmit(list, camera); }
+        finally { canvasMapped = false; }
+    }
+
+    /// <summary>The canvas this renderer sits under (itself, for a canvas), or none; cached until the tree changes.</summary>
+    internal Canvas? OwningCanvas
+    {
+        get
+        {
+            var version = Engine.Hierarchy.Version;
+            if (canvasVersion != version)
+            {
+                canvas = Canvas.Above(Transform);
+                canvasVersion = version;
+            }
+            return canvas;
+        }
+    }
+
     /// <summary>Maps a local point of this object to screen pixels.</summary>
     protected Vector2 ToScreen(Camera camera, Vector2 local)
     {
+        if (canvasMapped) return Vector2.Transform(local, canvasMapping);
         var w = Transform.TransformPoint(local);
         return camera.WorldToScreen(new Vector3(w, 0));
     }

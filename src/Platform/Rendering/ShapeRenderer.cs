@@ -18,8 +18,8 @@ public sealed class ShapeRenderer : Renderer
         if (Shape == ShapeKind.Circle)
         {
             var centre = ToScreen(camera, Vector2.Zero);
-            float radius = h.X * Transform.LossyScale.X * camera.PixelsPerUnit;
-            list.AddCircle(centre, MathF.Abs(radius), Color);
+            float radius = Vector2.Distance(centre, ToScreen(camera, new Vector2(h.X, 0)));
+            list.AddCircle(centre, radius, Color);
             return;
         }
         list.AddQuad(null, default,

@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>One glyph of a UI text: where (pixels from the text's top-left, y down), which texture and part, and its colour.</summary>
+internal readonly record struct TextGlyph(RectF Destination, Texture Texture, RectF Source, Color Color);
+
+/// <summary>
+/// The one place a <see cref="UIText"/> meets the text layout: it turns a string and its settings into glyphs
+/// and a size through the rich layout (tags, inline sprites, fallback fonts). Everything else in the UI sees
+/// only <see cref="TextGlyph"/>s.
+/// </summary>
+internal sealed class UITextLayout
+{
+    readonly RichTextLayout layout = new();
+    readonly RichTextLayout measure = new();
+    readonly List<TextGlyph> glyphs = new();
+    Font? fontOfSet;
+    FontSet? fonts;
+
+    public IReadOnlyList<TextGlyph> Glyphs => glyphs;
+
+    /// <summary>Size of the laid-out text in pixels.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Lays the text out; <paramref name="wrapWidth"/> 0 keeps lines whole.</summary>
+    public void Layout(string text, Font font, int pixelSize, float wrapWidth, TextAlignment alignment, float lineSpacing)
+    {
+        Configure(layout, text, font, pixelSize, wrapWidth, alignment, lineSpacing);
+        Size = layout.Size;
+        glyphs.Clear();
+        foreach (ref readonly var q in layout.Quads)
+            if (q.Colors.TopLeft.A > 0 || !q.Colors.IsSolid)
+                glyphs.Add(new TextGlyph(q.Destination, q.Texture, q.Source, q.Colors.TopLeft));
+    }
+
+    /// <summary>The size the text takes without wrapping, leaving the last layout as it was.</summary>
+    public Vector2 Measure(string text, Font font, int pixelSize, float lineSpacing)
+    {
+        Configure(measure, text, font, pixelSize, 0, TextAlignment.Left, lineSpacing);
+        return measure.Size;
+    }
+
+    void Configure(RichTextLayout l, string text, Font font, int pixelSize, float wrapWidth, TextAlignment alignment, float lineSpacing)
+    {
+        if (font != fontOfSet)
+        {
+            fontOfSet = font;
+            fonts = new FontSet(font);
+        }
+        l.Fonts = fonts;
+        l.Text = text;
+        l.PixelSize = pixelSize;
+        l.BoxSize = new Vector2(wrapWidth, 0);
+        l.Wrap = wrapWidth > 0;
+        l.Alignment = alignment;
+        l.LineSpacing = lineSpacing;
+    }
+}

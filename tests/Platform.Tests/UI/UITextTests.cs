@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Platform.Tests.UI;
+
+public sealed class UITextTests
+{
+    static readonly Font Font = Font.FromFile(Path.Combine(RepoPaths.Content, "Fonts", "NanumGothic.ttf"));
+
+    static (UIScene Ui, UIText Text) Label(string text, Vector2 size, BoxAlignment alignment, bool wrap = true)
+    {
+        var ui = new UIScene();
+        var t = UIScene.With<UIText>(UIScene.Rect("Label", ui.Root, Vector2.Zero, size));
+        t.Font = Font;
+        t.FontSize = 40;
+        t.Alignment = alignment;
+        t.Wrap = wrap;
+        t.Text = text;
+        ui.Frame();
+        return (ui, t);
+    }
+
+    /// <summary>The screen box around every glyph drawn.</summary>
+    static RectF Ink(UIScene ui)
+    {
+        var commands = ui.Commands.ToArray();
+        float x0 = commands.Min(c => c.P0.X), y0 = commands.Min(c => c.P0.Y);
+        float x1 = commands.Max(c => c.P2.X), y1 = commands.Max(c => c.P2.Y);
+        return new RectF(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    [Theory]
+    // A 600 x 300 rect centred on the screen runs x 200..800 and y 850..1150.
+    [InlineData(BoxAlignment.TopLeft, 200, 850)]
+    [InlineData(BoxAlignment.Center, 500, 1000)]
+    [InlineData(BoxAlignment.BottomRight, 800, 1150)]
+    public void The_text_block_sits_in_its_rect_by_its_alignment(BoxAlignment alignment, float x, float y)
+    {
+        var (ui, text) = Label("Velmora", new Vector2(600, 300), alignment, wrap: false);
+        using var _ = ui;
+        var block = text.TextSize;
+        var anchor = new Vector2(alignment.Horizontal(), alignment.FromTop());
+        // The block's own point at the same fraction lands on the rect's point: its top-left, centre or bottom-right.
+        float left = x - anchor.X * block.X, top = y - anchor.Y * block.Y;
+        var ink = Ink(ui);
+        // The letters sit inside the block: side bearings at the ends, ascent above and descent below.
+        Assert.InRange(ink.X - left, 0, 6);
+        Assert.InRange(left + block.X - ink.XMax, -1, 6);
+        Assert.InRange(ink.Y - top, 0, 15);
+        Assert.InRange(top + block.Y - ink.YMax, -1, 20);
+    }
+
+    [Fact]
+    public void A_wrapped_text_is_laid_out_again_when_its_width_changes_but_not_when_it_moves_or_changes_colour()
+    {
+        var (ui, text) = Label("하나 둘 셋 넷 다섯 여섯", new Vector2(150, 400), BoxAlignment.TopLeft);
+        using var _ = ui;
+        var rt = text.RectTransform!;
+        float narrow = text.TextSize.Y;
+        int layouts = text.LayoutCount;
+
+        rt.AnchoredPosition = new Vector2(30, 40);
+        text.Color = Color.Red;
+        ui.Frame();
+        Assert.Equal(layouts, text.LayoutCount);
+
+        rt.SizeDelta = new Vector2(900, 400);
+        ui.Frame();
+        Assert.Equal(layouts + 1, text.LayoutCount);
+        Assert.True(text.TextSize.Y < narrow, "a wider rect needs fewer lines");
+    }
+
+    [Fact]
+    public void A_text_without_a_font_or_with_a_clear_colour_draws_nothing()
+    {
+        var (ui, text) = Label("Velmora", new Vector2(600, 300), BoxAlignment.Center);
+        using var _ = ui;
+        text.Color = Color.Clear;
+        ui.Frame();
+        Assert.Equal(0, ui.Commands.Length);
+        text.Color = Color.White;
+        text.Font = null;
+        ui.Frame();
+        Assert.Equal(0, ui.Commands.Length);
+    }
+}
