@@ -28,6 +28,10 @@ public class DynamicData
     public void SetValue_Func(string _value, string _key) => Add<DynamicValueStr, string>(_value, _key);
     public void SetValue_Func(float _value, string _key) => Add<DynamicValueFloat, float>(_value, _key);
     public void SetValue_Func(bool _value, string _key) => Add<DynamicValueBool, bool>(_value, _key);
+    public void SetValue_Func(Contact2D _value, string _key) => Add<DynamicValueContact2D, Contact2D>(_value, _key);
+    /// <summary>Adds a copy of the contact: the engine reuses its collision record after the callback.</summary>
+    public void SetValue_Func(Collision _value, string _key) => SetValue_Func(new Contact2D(_value), _key);
+    public void SetValue_Func(Collider _value, string _key) => Add<DynamicValueCollider, Collider>(_value, _key);
     public void SetValue_Func(SceneObject _value, string _key) => Add<DynamicValueSceneObject, SceneObject>(_value, _key);
     public void SetValue_Func(Infinite _value, string _key) => Add<DynamicValueInfinite, Infinite>(_value, _key);
 
@@ -55,12 +59,11 @@ public class DynamicData
             case DynamicValueType.Str: SetValue_Func((string)_data.value!, _data.key); break;
             case DynamicValueType.Float: SetValue_Func(Convert.ToSingle(_data.value, CultureInfo.InvariantCulture), _data.key); break;
             case DynamicValueType.Bool: SetValue_Func(Convert.ToBoolean(_data.value, CultureInfo.InvariantCulture), _data.key); break;
+            case DynamicValueType.Contact2D: SetValue_Func((Contact2D)_data.value!, _data.key); break;
+            case DynamicValueType.Collider: SetValue_Func((Collider)_data.value!, _data.key); break;
             case DynamicValueType.SceneObject: SetValue_Func((SceneObject)_data.value!, _data.key); break;
             case DynamicValueType.Infinite: SetValue_Func((Infinite)_data.value!, _data.key); break;
             case DynamicValueType.DynamicInterface: SetIDyValue_Func((IDynamicValue)_data.value!, _data.key); break;
-            case DynamicValueType.Contact2D:
-            case DynamicValueType.Collider:
-                throw new NotSupportedException($"Bag entry \"{_data.key}\": {_data.valueType} values need the 2D physics layer.");
         }
     }
 
@@ -71,9 +74,10 @@ public class DynamicData
 
     /// <summary>
     /// Sets a keyed value: a value of the same type under the key is overwritten in place, one of another type
-    /// is removed first. A type the bag cannot hold is logged and gives nothing.
+    /// is removed first. Any collider class is held as a <see cref="DynamicValueCollider"/> (read it back as a
+    /// <see cref="Collider"/>). A type the bag cannot hold is logged and gives nothing.
     /// </summary>
-    public DynamicValue<T>? SetValue_Func<T>(T _value, string _key)
+    public DynamicValue? SetValue_Func<T>(T _value, string _key)
     {
         ArgumentNullException.ThrowIfNull(_key);
         if (dyValueDic.TryGetValue(_key, out var held))
@@ -86,13 +90,14 @@ public class DynamicData
             RemoveValue_Func(_key);
         }
 
-        var value = SpawnKind<T>(_key) as DynamicValue<T>;
+        var value = SpawnKind<T>(_key);
         if (value == null)
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, "Unsupported type for DynamicData: {0}", typeof(T).Name));
             return null;
         }
-        value.value = _value;
+        if (value is DynamicValue<T> typed) typed.value = _value;
+        else ((DynamicValueCollider)value).value = (Collider)(object)_value!;
         dyValueList.Add(value);
         dyValueDic[_key] = value;
         return value;
@@ -147,6 +152,8 @@ public class DynamicData
         if (typeof(T) == typeof(int)) return DynamicValue.Spawn_Func<DynamicValueInt>(key);
         if (typeof(T) == typeof(float)) return DynamicValue.Spawn_Func<DynamicValueFloat>(key);
         if (typeof(T) == typeof(bool)) return DynamicValue.Spawn_Func<DynamicValueBool>(key);
+        if (typeof(T) == typeof(Contact2D)) return DynamicValue.Spawn_Func<DynamicValueContact2D>(key);
+        if (typeof(Collider).IsAssignableFrom(typeof(T))) return DynamicValue.Spawn_Func<DynamicValueCollider>(key);
         if (typeof(T) == typeof(SceneObject)) return DynamicValue.Spawn_Func<DynamicValueSceneObject>(key);
         if (typeof(T) == typeof(Infinite)) return DynamicValue.Spawn_Func<DynamicValueInfinite>(key);
         return null;
@@ -162,6 +169,6 @@ public class DynamicData
     void Append(DynamicValue value, string key)
     {
         dyValueList.Add(value);
-            if (!Velmora_Library.IsNullOrWhiteSpace_Func(key)) dyValueDic[key] = value;
+        if (!Velmora_Library.IsNullOrWhiteSpace_Func(key)) dyValueDic[key] = value;
     }
 }

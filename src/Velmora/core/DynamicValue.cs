@@ -68,6 +68,22 @@ public class DynamicValueBool : DynamicValue<bool>
     public static DynamicValueBool Spawn_Func() => Spawn_Func<DynamicValueBool>("");
 }
 
+/// <summary>A copy of a contact (see <see cref="Contact2D"/>).</summary>
+public class DynamicValueContact2D : DynamicValue<Contact2D>
+{
+    public override DynamicValueType GetValueType => DynamicValueType.Contact2D;
+
+    public static DynamicValueContact2D Spawn_Func() => Spawn_Func<DynamicValueContact2D>("");
+}
+
+/// <summary>A 2D collider of any class.</summary>
+public class DynamicValueCollider : DynamicValue<Collider>
+{
+    public override DynamicValueType GetValueType => DynamicValueType.Collider;
+
+    public static DynamicValueCollider Spawn_Func() => Spawn_Func<DynamicValueCollider>("");
+}
+
 public class DynamicValueSceneObject : DynamicValue<SceneObject>
 {
     public override DynamicValueType GetValueType => DynamicValueType.SceneObject;

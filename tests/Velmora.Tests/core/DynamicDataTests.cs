@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 
 namespace Velmora.Tests.Core;
@@ -11,6 +12,21 @@ public class DynamicDataTests : IDisposable
     sealed class Carried : IDynamicValue
     {
         public string GetDyKey => "carried";
+    }
+
+    /// <summary>Keeps each collision it is told of in a bag, as a receiver of the bag would later read it.</summary>
+    sealed class ContactKeeper : Component, ICollisionHandler
+    {
+        public readonly DynamicData bag = DynamicData.Get("contacts");
+        public Collision? record;
+
+        public void OnCollisionEnter(Collision collision)
+        {
+            record = collision;
+            bag.SetValue_Func(collision, "hit");
+        }
+
+        public void OnCollisionExit(Collision collision) { }
     }
 
     [Fact]
@@ -215,5 +231,93 @@ public class DynamicDataTests : IDisposable
             bag.SetValue_Func<int>(3, "a");
             return bag;
         }
+    }
+
+    [Fact]
+    public void A_contact_is_kept_as_a_copy_that_outlives_the_engines_record()
+    {
+        using var host = new HeadlessHost();
+        var wall = new SceneObject("wall").AddComponent<BoxCollider>();
+        var mover = new SceneObject("mover");
+        mover.Transform.Position = new Vector3(0.5f, 0, 0);
+        var own = mover.AddComponent<CircleCollider>();
+        mover.AddComponent<Rigidbody2D>().Velocity = new Vector2(-1, 0);
+        var keeper = mover.AddComponent<ContactKeeper>();
+        host.RunFrames(3);
+
+        Assert.NotNull(keeper.record);
+        Assert.Null(keeper.record!.Collider);
+        Assert.True(keeper.bag.TryGetValue("hit", out Contact2D contact));
+        Assert.Same(wall, contact.Collider);
+        Assert.Same(own, contact.OwnCollider);
+        Assert.Null(contact.Rigidbody);
+        Assert.Equal(new Vector2(1, 0), contact.RelativeVelocity);
+        Assert.Equal(DynamicValueType.Contact2D, keeper.bag.dyValueList[0].GetValueType);
+    }
+
+    [Fact]
+    public void Colliders_of_any_class_are_held_as_colliders()
+    {
+        using var host = new HeadlessHost();
+        var obj = new SceneObject("unit");
+        var circle = obj.AddComponent<CircleCollider>();
+        var box = obj.AddComponent<BoxCollider>();
+        var bag = DynamicData.Get("x");
+
+        bag.SetValue_Func((Collider)circle, "typed");
+        Assert.True(bag.TryGetValue("typed", out Collider typed));
+        Assert.Same(circle, typed);
+
+        // The generic setter takes a collider subclass into the one collider kind, read back as a collider.
+        var held = bag.SetValue_Func(circle, "shape");
+        Assert.IsType<DynamicValueCollider>(held);
+        Assert.Equal(DynamicValueType.Collider, held!.GetValueType);
+        Assert.Same(circle, bag.GetValue_Func<Collider?>("shape", null));
+        Assert.False(bag.TryGetValue("shape", out CircleCollider _));
+
+        // As a collider it is overwritten in place; as its own class it is replaced (by the pooled value).
+        Assert.Same(held, bag.SetValue_Func<Collider>(box, "shape"));
+        Assert.Same(box, bag.GetValue_Func<Collider?>("shape", null));
+        bag.SetValue_Func(circle, "shape");
+        Assert.Same(circle, bag.GetValue_Func<Collider?>("shape", null));
+        Assert.Equal(new[] { "typed", "shape" }, bag.dyValueList.Select(v => v.key));
+    }
+
+    [Fact]
+    public void Physics_values_come_back_empty_from_the_pool()
+    {
+        using var host = new HeadlessHost();
+        var circle = new SceneObject("unit").AddComponent<CircleCollider>();
+        var bag = DynamicData.Get("x");
+        bag.SetValue_Func(circle, "c");
+        bag.SetValue_Func(new Contact2D(circle, circle, null, Vector2.One), "t");
+        var collider = bag.dyValueList[0];
+        var contact = bag.dyValueList[1];
+        bag.Despawn_Func();
+        Assert.Equal(1, DynamicDataPoolManager.Instance.FreeValueCount(DynamicValueType.Collider));
+        Assert.Equal(1, DynamicDataPoolManager.Instance.FreeValueCount(DynamicValueType.Contact2D));
+
+        Assert.Same(collider, DynamicValueCollider.Spawn_Func());
+        Assert.Null(((DynamicValueCollider)collider).value);
+        Assert.Same(contact, DynamicValueContact2D.Spawn_Func());
+        Assert.Equal(default, ((DynamicValueContact2D)contact).value);
+    }
+
+    [Fact]
+    public void Inspector_entries_of_contacts_and_colliders_are_added_by_kind()
+    {
+        using var host = new HeadlessHost();
+        var circle = new SceneObject("unit").AddComponent<CircleCollider>();
+        var contact = new Contact2D(circle, circle, null, Vector2.UnitY);
+        var bag = DynamicData.Get("x");
+        bag.SetValue_Func(new[]
+        {
+            new DynamicSerializedData { valueType = DynamicValueType.Collider, key = "c", value = circle },
+            new DynamicSerializedData { valueType = DynamicValueType.Contact2D, key = "t", value = contact },
+        });
+        Assert.Same(circle, bag.GetValue_Func<Collider?>("c", null));
+        Assert.Equal(contact, bag.GetValue_Func("t", default(Contact2D)));
+        Assert.Throws<InvalidCastException>(() => bag.SetValue_Func(
+            new DynamicSerializedData { valueType = DynamicValueType.Collider, key = "bad", value = "not one" }));
     }
 }
