@@ -77,4 +77,22 @@ public static class Raycast_C
             if (hits[i].Collider.GetComponent<T>() is { } component) _componentList.Add(component);
         return _componentList.Count > 0;
     }
+
+    /// <summary>The pointer record of the UI hit query: the one of the event system current at the first query.</summary>
+    public static PointerEventData? PointerEvtData { get; private set; }
+
+    /// <summary>
+    /// Every UI element under the screen position, topmost first, in the shared list of UI hits (tag "베노타",
+    /// cleared first), as the current UI event system finds them; true when there is any. Without an event
+    /// system the list stays empty.
+    /// </summary>
+    public static bool TryOnRaycastUI_Func(Vector2 _pos, out List<RaycastResult> _resultList)
+    {
+        _resultList = StaticList<RaycastResult>.Get_Func(true, StaticList.ProjectTag);
+        var eventSystem = Engine.Running.FindFirst<EventSystem>();
+        if (eventSystem == null) return false;
+        PointerEvtData ??= eventSystem.Pointer;
+        eventSystem.RaycastAll(_pos, _resultList);
+        return _resultList.Count > 0;
+    }
 }
