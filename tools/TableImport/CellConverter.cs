@@ -62,7 +62,8 @@ public static class CellConverter
                 return new JValue(text);
             case ColumnType.Infinite when text.Length == 0:
                 return JToken.FromObject(default(Infinite), serializer);
-            case ColumnType.Infinite when Infinite.TryToInfinite(text, out var big):
+            // The parser reads a negative piece as nothing; a table's "-3" is a slip, not a zero.
+            case ColumnType.Infinite when !text.Contains('-') && Infinite.TryToInfinite(text, out var big):
                 return JToken.FromObject(big, serializer);
             case ColumnType.DateTime when TryDate(text, out var date):
                 return JToken.FromObject(date, serializer);
@@ -169,7 +170,7 @@ public static class CellConverter
         ColumnType.Bool => "a Bool (1, 0, TRUE, FALSE, True, False, T or F)",
         ColumnType.Int => "an Int",
         ColumnType.Float => "a finite Float",
-        ColumnType.Infinite => "a big number (such as 1234567, 1,234,567 or 1234.5)",
+        ColumnType.Infinite => "a big number (not negative, such as 1234567, 1,234,567 or 1234.5)",
         ColumnType.DateTime or ColumnType.DateTimeTick => "a date (yyyy-MM-dd, optionally with HH:mm or HH:mm:ss)",
         _ => type.ToString(),
     };
