@@ -14,6 +14,9 @@ public static class SheetReader
     sealed class Header
     {
         public string[]? Names, KorNames, Types;
+
+        /// <summary>The number of table columns the header rows span.</summary>
+        public int Width => Math.Max(Names?.Length ?? 0, Math.Max(KorNames?.Length ?? 0, Types?.Length ?? 0));
     }
 
     /// <summary>The sheet, or null when it has faults, which are added to <paramref name="errors"/>.</summary>
@@ -63,7 +66,7 @@ public static class SheetReader
         var kept = ReadColumns(sheetName, header, errors);
         if (errors.Count > before || kept == null) return null;
 
-        int width = Math.Max(header.Names.Length, Math.Max(header.KorNames.Length, header.Types.Length));
+        int width = header.Width;
         var sheet = new SheetData(sheetName, kept.Count);
         for (int c = 0; c < kept.Count; c++) sheet.columnInfoArr[c] = kept[c].Info;
         var rows = new List<int>();
@@ -97,13 +100,12 @@ public static class SheetReader
 
     static List<(int Index, ColumnInfo Info)>? ReadColumns(string sheetName, Header header, List<ImportError> errors)
     {
-        int width = Math.Max(header.Names!.Length, Math.Max(header.KorNames!.Length, header.Types!.Length));
         var kept = new List<(int Index, ColumnInfo Info)>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < width; i++)
+        for (int i = 0; i < header.Width; i++)
         {
-            var rawName = Cell(header.Names, i).Trim();
-            var typeText = Cell(header.Types, i).Trim();
+            var rawName = Cell(header.Names!, i).Trim();
+            var typeText = Cell(header.Types!, i).Trim();
             var letter = CsvReader.Letter(i + 1);
             if (rawName.StartsWith(ImportSettings.ColumnIgnoreStr, StringComparison.Ordinal)) continue;
             if (rawName.Length == 0 && typeText.Length == 0) continue;
@@ -134,7 +136,7 @@ public static class SheetReader
                 errors.Add(new ImportError(sheetName, null, label, error));
                 continue;
             }
-            kept.Add((i, new ColumnInfo { name = name, korName = Cell(header.KorNames, i).Trim(), type = kind.Type, typeParamArr = kind.Params }));
+            kept.Add((i, new ColumnInfo { name = name, korName = Cell(header.KorNames!, i).Trim(), type = kind.Type, typeParamArr = kind.Params }));
         }
         if (kept.Count == 0 || kept[0].Info.name != SheetData.KeyColumnName || kept[0].Info.type != ColumnType.String)
         {
