@@ -15,6 +15,12 @@ public static class Resources
 
     public static Sprite? LoadSprite(string path, string name) => Store()?.LoadSprite(path, name);
 
+    /// <summary>
+    /// Null for a well-formed resource path ("Folder/Name", relative, no "." or ".." folders, no '\'), otherwise
+    /// why a store would refuse it; tools check paths with it before they write them into data.
+    /// </summary>
+    public static string? CheckPath(string? path) => ResourcePath.Check(path);
+
     static ResourceStore? Store()
     {
         var store = Current;

@@ -12,12 +12,16 @@ public static partial class Velmora_Library
     public const string Signature = "_C";
 
     /// <summary>An integer; with <paramref name="isCheckComma"/> every "," is removed first.</summary>
-    public static int ToInt(string? _value, bool isCheckComma = true)
+    public static int ToInt(string? _value, bool isCheckComma = true) =>
+        TryToInt(_value, out int result, isCheckComma) ? result : TextParseError<int>("ToInt : ", _value!);
+
+    /// <summary>The text form <see cref="ToInt(string?, bool)"/> reads, without a log line: false for text it refuses.</summary>
+    public static bool TryToInt(string? _value, out int _result, bool isCheckComma = true)
     {
-        if (string.IsNullOrEmpty(_value)) return 0;
+        _result = 0;
+        if (string.IsNullOrEmpty(_value)) return true;
         var text = isCheckComma ? _value.Replace(",", "") : _value;
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int result)) return result;
-        return TextParseError<int>("ToInt : ", _value);
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _result);
     }
 
     /// <summary>A long; every "," is removed first.</summary>
@@ -30,13 +34,16 @@ public static partial class Velmora_Library
     }
 
     /// <summary>A float; exponents and group separators are accepted.</summary>
-    public static float ToFloat(string? _value)
+    public static float ToFloat(string? _value) =>
+        TryToFloat(_value, out float result) ? result : TextParseError<float>("ToFloat : ", _value!);
+
+    /// <summary>The text form <see cref="ToFloat"/> reads, without a log line: false for text it refuses.</summary>
+    public static bool TryToFloat(string? _value, out float _result)
     {
-        if (string.IsNullOrEmpty(_value)) return 0;
-        if (float.TryParse(_value, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture,
-                out float result))
-            return result;
-        return TextParseError<float>("ToFloat : ", _value);
+        _result = 0;
+        if (string.IsNullOrEmpty(_value)) return true;
+        return float.TryParse(_value, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture,
+            out _result);
     }
 
     public static double ToDouble(string? _value)
@@ -61,13 +68,24 @@ public static partial class Velmora_Library
     /// </summary>
     public static bool ToBool(string? _value, bool _isLog = true)
     {
+        if (TryToBool(_value, out bool result)) return result;
+        if (_isLog) TextParseError<bool>("ToBool : ", _value!);
+        return false;
+    }
+
+    /// <summary>The texts <see cref="ToBool"/> reads, without a log line: false for any other text.</summary>
+    public static bool TryToBool(string? _value, out bool _result)
+    {
         switch (_value)
         {
-            case null or "": return false;
-            case "1" or "TRUE" or "True" or "T": return true;
-            case "0" or "FALSE" or "False" or "F": return false;
+            case null or "" or "0" or "FALSE" or "False" or "F":
+                _result = false;
+                return true;
+            case "1" or "TRUE" or "True" or "T":
+                _result = true;
+                return true;
         }
-        if (_isLog) TextParseError<bool>("ToBool : ", _value);
+        _result = false;
         return false;
     }
 

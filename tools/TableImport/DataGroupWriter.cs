@@ -1,0 +1,46 @@
+using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Velmora.Tools.TableImport;
+
+/// <summary>
+/// Writes the group asset of a sheet: <c>dataDic</c>, the rows by key in sheet order, each row an object of its
+/// columns in sheet order; then <c>keyArr</c>, the keys in the same order. Two-space indents, "\n" line ends
+/// and a final line end, so an unchanged sheet gives the same bytes.
+/// </summary>
+public static class DataGroupWriter
+{
+    /// <summary>The asset text, or null when a cell is refused; each refused cell is added to <paramref name="errors"/>.</summary>
+    public static string? Write(ImportedSheet imported, List<ImportError> errors)
+    {
+        var sheet = imported.Sheet;
+        int before = errors.Count;
+        var dataDic = new JObject();
+        var keyArr = new JArray();
+        for (int r = 0; r < sheet.GetRowNum; r++)
+        {
+            var cells = sheet.GetCellDataArr_Func(r);
+            var row = new JObject();
+            for (int c = 0; c < sheet.GetColNum; c++)
+            {
+                var value = CellConverter.Convert(sheet.columnInfoArr[c], cells[c], out var error);
+                if (value == null) errors.Add(new ImportError(sheet.sheetName, imported.Rows[r], imported.ColumnLabel(c), error));
+                else row[sheet.columnInfoArr[c].name] = value;
+            }
+            dataDic[cells[0]] = row;
+            keyArr.Add(cells[0]);
+        }
+        if (errors.Count > before) return null;
+        return Format(new JObject { ["dataDic"] = dataDic, ["keyArr"] = keyArr });
+    }
+
+    static string Format(JObject document)
+    {
+        var text = new StringBuilder();
+        using (var writer = new StringWriter(text) { NewLine = "\n" })
+        using (var json = new JsonTextWriter(writer) { Formatting = Formatting.Indented, Indentation = 2 })
+            document.WriteTo(json);
+        return text.Append('\n').ToString();
+    }
+}
