@@ -89,7 +89,7 @@ public static class Raycast_C
     public static bool TryOnRaycastUI_Func(Vector2 _pos, out List<RaycastResult> _resultList)
     {
         _resultList = StaticList<RaycastResult>.Get_Func(true, StaticList.ProjectTag);
-        var eventSystem = Engine.Running.FindFirst<EventSystem>();
+        var eventSystem = Engine.Running.FindFirst<Platform.EventSystem>();
         if (eventSystem == null) return false;
         PointerEvtData ??= eventSystem.Pointer;
         eventSystem.RaycastAll(_pos, _resultList);

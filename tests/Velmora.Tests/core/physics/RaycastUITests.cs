@@ -27,7 +27,7 @@ public sealed class RaycastUITests : IDisposable
     public void The_UI_hit_query_lists_every_element_under_the_position_topmost_first()
     {
         new SceneObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        new SceneObject("Events").AddComponent<EventSystem>();
+        new SceneObject("Events").AddComponent<Platform.EventSystem>();
         var canvas = new SceneObject("Canvas", new RectTransform());
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasRaycaster>();
