@@ -29,7 +29,7 @@ sealed class ResourceScope : IDisposable
         Resources.Current = new ResourceStore(root);
     }
 
-    public static ResourceScope Shipped() => new(RepoPaths.Resources);
+    public static ResourceScope Shipped() => new(RepoPaths.Content);
 
     /// <summary>Writes a file under the resource root.</summary>
     public void Write(string relative, string text)

@@ -6,7 +6,7 @@ namespace Velmora.Tests.Framework;
 
 public class ShippedTablesTests
 {
-    static readonly string GroupFolder = Path.Combine(RepoPaths.Resources, "DB");
+    static readonly string GroupFolder = Path.Combine(RepoPaths.Content, "DB");
     const string ImportCommand = "dotnet run --project tools/TableImport -- import content/sheets content/Resources/DB";
 
     [Fact]

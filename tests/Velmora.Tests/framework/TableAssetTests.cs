@@ -101,7 +101,7 @@ public class TableAssetTests
     public void Each_button_type_has_its_sprite_and_none_shares_the_neutral_one(UI_C.BtnType type, string? sprite)
     {
         using var scope = new ResourceScope();
-        var demo = Path.Combine(RepoPaths.Resources, "Sprites", "Demo.png");
+        var demo = Path.Combine(RepoPaths.Content, "Sprites", "Demo.png");
         foreach (var name in new[] { "Neutral", "Positive", "Negative" })
             File.Copy(demo, Path.Combine(scope.Root, name + ".png"));
         var ui = Json.Deserialize<UI_C>("""{ "btnSprite_Positive": "Positive", "btnSprite_Neutral": "Neutral", "btnSprite_Negetive": "Negative" }""")!;

@@ -1,4 +1,4 @@
-namespace Velmora.Tests;
+namespace TestSupport;
 
 /// <summary>A fresh folder for one test, deleted afterwards.</summary>
 sealed class TempFolder : IDisposable
@@ -8,11 +8,13 @@ sealed class TempFolder : IDisposable
     public string File(string relative) => System.IO.Path.Combine(Path, relative);
 
     /// <summary>Writes a file at a path relative to the folder, creating folders on the way.</summary>
-    public string Write(string relative, string text)
+    public string Write(string relative, string text) => Write(relative, System.Text.Encoding.UTF8.GetBytes(text));
+
+    public string Write(string relative, byte[] bytes)
     {
         var full = File(relative);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
-        System.IO.File.WriteAllText(full, text);
+        System.IO.File.WriteAllBytes(full, bytes);
         return full;
     }
 

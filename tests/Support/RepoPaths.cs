@@ -1,4 +1,4 @@
-namespace Platform.Tests;
+namespace TestSupport;
 
 /// <summary>Finds files of the source tree from the test's build folder.</summary>
 static class RepoPaths
@@ -6,6 +6,8 @@ static class RepoPaths
     public static string Root { get; } = FindRoot();
 
     public static string Content => Path.Combine(Root, "content", "Resources");
+
+    public static string Sheets => Path.Combine(Root, "content", "sheets");
 
     public static string Fixture(string name) => Path.Combine(Root, "tests", "Platform.Tests", "Fixtures", name);
 
