@@ -82,6 +82,10 @@ public static class Tween
     public static TweenHandle Fill(Image image, float amount, float duration) =>
         To(image, static i => i.FillAmount, static (i, v) => i.FillAmount = v, amount, duration);
 
+    /// <summary>Fades a canvas group: everything under it, as one.</summary>
+    public static TweenHandle Fade(CanvasGroup group, float alpha, float duration) =>
+        To(group, static g => g.Alpha, static (g, a) => g.Alpha = a, alpha, duration);
+
     /// <summary>
     /// Springs the local scale by <paramref name="punch"/> and back, <paramref name="vibrato"/> swings shrinking
     /// to nothing, each swinging back past the base by <paramref name="elasticity"/> (0..1) of its size; ends on

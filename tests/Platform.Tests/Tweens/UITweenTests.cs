@@ -3,7 +3,7 @@ using Platform.Tests.UI;
 
 namespace Platform.Tests.Tweens;
 
-/// <summary>The UI shortcuts: a rect's size and anchored position, an image's fill, a number counted on a UI text.</summary>
+/// <summary>The UI shortcuts: a rect's size and anchored position, an image's fill, a canvas group's alpha, a number counted on a UI text.</summary>
 public sealed class UITweenTests : IDisposable
 {
     readonly UIScene ui = new();
@@ -37,6 +37,17 @@ public sealed class UITweenTests : IDisposable
         Assert.Equal((new Vector2(300, 80), new Vector2(-50, 100), 0.25f), (rect.SizeDelta, rect.AnchoredPosition, image.FillAmount));
         Assert.Equal(new RectF(-150, -40, 300, 80), rect.Rect);
         Assert.Equal(0, ui.Engine.Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void A_canvas_group_fades_as_a_whole()
+    {
+        var group = ui.Root.SceneObject.AddComponent<CanvasGroup>();
+        Tween.Fade(group, 0.25f, 0.5f).SetEase(Ease.Linear);
+        ui.Frames(15);
+        Assert.Equal(0.625f, group.Alpha);
+        ui.Frames(15);
+        Assert.Equal((0.25f, 1f), (group.Alpha, image.Color.A));
     }
 
     [Fact]

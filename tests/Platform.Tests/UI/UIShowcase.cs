@@ -22,6 +22,7 @@ sealed class UIShowcase
     public required RectTransform Panel { get; init; }
     public required ShowcasePanel PanelControl { get; init; }
     public required Image PanelImage { get; init; }
+    public required CanvasGroup PanelGroup { get; init; }
     public required UIText Rich { get; init; }
     public required UIText Korean { get; init; }
     public required RectTransform Gauge { get; init; }
@@ -56,9 +57,11 @@ sealed class UIShowcase
         canvasObject.AddComponent<CanvasRaycaster>();
         var root = canvas.RectTransform!;
 
-        // The window, opened and closed by the panel clip; the clip slides the "Title" layer into place.
+        // The window, opened and closed by the panel clip: it scales the window, fades its canvas group (the
+        // window and all in it) and slides the "Title" layer into place.
         var panel = Rect("Panel", root, new Vector2(0, 420), new Vector2(1000, 1300));
         var panelImage = Sliced(panel, Art("UI/Panels", "Panel_Window"));
+        var panelGroup = panel.SceneObject.AddComponent<CanvasGroup>();
         var animation = panel.SceneObject.AddComponent<Animation>();
         animation.AddClip(store.Load<AnimationClip>("Clips/PanelOpen")!);
         var panelControl = panel.SceneObject.AddComponent<ShowcasePanel>();
@@ -115,7 +118,7 @@ sealed class UIShowcase
 
         var showcase = new UIShowcase
         {
-            Canvas = canvas, Panel = panel, PanelControl = panelControl, PanelImage = panelImage, Rich = rich, Korean = korean,
+            Canvas = canvas, Panel = panel, PanelControl = panelControl, PanelImage = panelImage, PanelGroup = panelGroup, Rich = rich, Korean = korean,
             Gauge = gauge, GaugeFill = gaugeFill, Button = button, Hold = hold, Counter = counter, Hero = hero,
             Slider = slider, SliderHandle = handle, List = list, ListContent = content, Rows = rows, Water = water,
         };

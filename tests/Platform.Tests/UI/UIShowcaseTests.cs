@@ -41,17 +41,24 @@ public sealed class UIShowcaseTests : IDisposable
     public void The_panel_clip_opens_the_window_fires_its_event_once_and_played_backwards_closes_and_hides_it()
     {
         ui.PanelControl.Open();
-        Assert.Equal((0.8f, 0f), (ui.Panel.LocalScale.X, ui.PanelImage.Color.A));
+        Assert.Equal((0.8f, 0f), (ui.Panel.LocalScale.X, ui.PanelGroup.Alpha));
+        host.RunFrames(6);
+        Assert.InRange(ui.PanelGroup.Alpha, 0.5f, 0.9f);
+        // The text inside fades with the window.
+        var glyphs = host.Engine.Rendering.DrawList.Commands.ToArray().Where(c => c.Texture == ui.Korean.Font!.GetAtlas(72).Texture).ToArray();
+        Assert.NotEmpty(glyphs);
+        Assert.All(glyphs, g => Assert.Equal(ui.PanelGroup.Alpha, g.Color.A, 3));
 
-        host.RunFrames(15);
-        Assert.Equal((Vector3.One, 1f, 1), (ui.Panel.LocalScale, ui.PanelImage.Color.A, ui.PanelControl.Opened));
+        host.RunFrames(9);
+        Assert.Equal((Vector3.One, 1f, 1), (ui.Panel.LocalScale, ui.PanelGroup.Alpha, ui.PanelControl.Opened));
+        Assert.Equal(1f, ui.PanelImage.Color.A);
         Assert.False(ui.Panel.SceneObject.GetComponent<Animation>()!.IsPlaying());
         Assert.True(ui.PanelControl.IsOpen);
 
         ui.PanelControl.Close();
         host.RunFrames(20);
         Assert.False(ui.Panel.SceneObject.ActiveSelf);
-        Assert.Equal((0.8f, 0f, 1), (ui.Panel.LocalScale.X, ui.PanelImage.Color.A, ui.PanelControl.Opened));
+        Assert.Equal((0.8f, 0f, 1), (ui.Panel.LocalScale.X, ui.PanelGroup.Alpha, ui.PanelControl.Opened));
 
         ui.PanelControl.Open();
         host.RunFrames(20);
