@@ -16,6 +16,7 @@ public sealed class UIShowcaseWindowTests(WindowFixture window)
         using var engine = new Engine();
         var ui = UIShowcase.Build();
         Assert.Equal(1, window.Host.Run(engine, 1));
+        // A headless host over the window's engine, left undisposed: disposing it would dispose the engine.
         Play(new HeadlessHost(engine), ui);
         // Away from every control, so the frames drawn hover nothing.
         Raylib_cs.Raylib.SetMousePosition(2, 2);
@@ -65,6 +66,20 @@ public sealed class UIShowcaseWindowTests(WindowFixture window)
         var water = (RectTransform)ui.Water.Transform;
         for (float fx = 0.05f; fx < 1; fx += 0.1f)
             Assert.True(IsWater(Pixel(shot, UIShowcase.ScreenOf(water, fx, 0.5f))), $"the water at {fx}");
+
+        // Caught opening, a third of the way: the window and all in it half faded in, and a little small.
+        var clip = ui.Panel.SceneObject.GetComponent<Animation>()!;
+        clip.Play("PanelOpen");
+        clip.Stop();
+        clip.GetState("PanelOpen")!.Time = 0.08;
+        clip.Sample();
+        window.Host.Run(engine, 2);
+        var opening = window.Host.Backend.CaptureScreen();
+        WindowFixture.SaveScreen(opening, "ui-showcase-opening");
+        Assert.InRange(ui.PanelGroup.Alpha, 0.4f, 0.7f);
+        var inside = Pixel(opening, UIShowcase.ScreenOf(panel, 0.1f, 0.62f));
+        var open = Pixel(shot, UIShowcase.ScreenOf(panel, 0.1f, 0.62f));
+        Assert.True(inside.B < open.B - 0.05f && inside.B > UIShowcase.Background.B + 0.03f, $"the half-faded inside is {inside}, open {open}");
     }
 
     /// <summary>Opens the window, taps and holds the button, drags the list and the slider.</summary>
