@@ -11,6 +11,7 @@ internal struct ClipBinding
     ClipCurve curve;
     Transform? transform;
     IColorTarget? color;
+    CanvasGroup? group;
     ISpriteTarget? sprite;
 
     public bool IsBound => transform != null;
@@ -27,6 +28,10 @@ internal struct ClipBinding
         }
         switch (curve.Property)
         {
+            // A UI object with a canvas group fades as a whole, its content with it.
+            case ClipProperty.Alpha when target.SceneObject.GetComponent<CanvasGroup>() is { } canvasGroup:
+                binding.group = canvasGroup;
+                break;
             case ClipProperty.ColorR or ClipProperty.ColorG or ClipProperty.ColorB or ClipProperty.Alpha:
                 binding.color = target.SceneObject.GetComponent<IColorTarget>();
                 if (binding.color == null)
@@ -79,6 +84,7 @@ internal struct ClipBinding
             case ClipProperty.ColorR: SetColor(color!.Color with { R = v }); break;
             case ClipProperty.ColorG: SetColor(color!.Color with { G = v }); break;
             case ClipProperty.ColorB: SetColor(color!.Color with { B = v }); break;
+            case ClipProperty.Alpha when group != null: if (group.Alpha != v) group.Alpha = v; break;
             case ClipProperty.Alpha: SetColor(color!.Color with { A = v }); break;
         }
     }

@@ -16,7 +16,7 @@ public enum ClipProperty
     ColorR,
     ColorG,
     ColorB,
-    /// <summary>The alpha of the object's first <see cref="IColorTarget"/>.</summary>
+    /// <summary>The alpha of the object's <see cref="CanvasGroup"/> when it has one, else of its first <see cref="IColorTarget"/>.</summary>
     Alpha,
     /// <summary>The sprite of the object's first <see cref="ISpriteTarget"/>; stepped.</summary>
     Sprite,

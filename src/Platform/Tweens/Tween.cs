@@ -70,6 +70,22 @@ public static class Tween
     public static TweenHandle Fade(IColorTarget target, float alpha, float duration) =>
         To(target, static c => c.Color.A, static (c, a) => c.Color = c.Color.WithAlpha(a), alpha, duration);
 
+    /// <summary>Resizes a UI rect through its size delta: its own size where its anchors coincide.</summary>
+    public static TweenHandle Size(RectTransform rect, Vector2 end, float duration) =>
+        To(rect, static r => r.SizeDelta, static (r, v) => r.SizeDelta = v, end, duration);
+
+    /// <summary>Moves a UI rect's pivot relative to its anchors.</summary>
+    public static TweenHandle MoveAnchored(RectTransform rect, Vector2 end, float duration) =>
+        To(rect, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, end, duration);
+
+    /// <summary>Fills or empties a filled image; an ease that overshoots stays within 0..1.</summary>
+    public static TweenHandle Fill(Image image, float amount, float duration) =>
+        To(image, static i => i.FillAmount, static (i, v) => i.FillAmount = v, amount, duration);
+
+    /// <summary>Fades a canvas group: everything under it, as one.</summary>
+    public static TweenHandle Fade(CanvasGroup group, float alpha, float duration) =>
+        To(group, static g => g.Alpha, static (g, a) => g.Alpha = a, alpha, duration);
+
     /// <summary>
     /// Springs the local scale by <paramref name="punch"/> and back, <paramref name="vibrato"/> swings shrinking
     /// to nothing, each swinging back past the base by <paramref name="elasticity"/> (0..1) of its size; ends on
@@ -96,6 +112,12 @@ public static class Tween
 
     public static TweenHandle Count(TextRenderer text, int from, int to, float duration, Func<int, string> format) =>
         Count(text, static (r, s) => r.Text = s, from, to, duration, format);
+
+    public static TweenHandle Count(UIText text, int from, int to, float duration, string? format = null) =>
+        Count(text, static (t, s) => t.Text = s, from, to, duration, format);
+
+    public static TweenHandle Count(UIText text, int from, int to, float duration, Func<int, string> format) =>
+        Count(text, static (t, s) => t.Text = s, from, to, duration, format);
 
     /// <summary>Counts a number written through <paramref name="write"/> into any text of the target.</summary>
     public static TweenHandle Count<TTarget>(TTarget target, Action<TTarget, string> write, int from, int to, float duration, string? format = null)

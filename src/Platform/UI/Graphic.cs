@@ -52,11 +52,18 @@ public abstract class Graphic : Component, IColorTarget, IRectSizeListener
     /// <summary>The rect this graphic is built for, settled.</summary>
     private protected RectF CurrentRect => RectTransform?.Rect ?? default;
 
-    internal void Draw(DrawList list, in Matrix3x2 toScreen, float alpha)
+    /// <summary>The colour drawn: the colour times the selectable's tint, its alpha times the canvas groups' alpha.</summary>
+    private protected Color DrawnColor(float alpha)
+    {
+        var tint = Color * Tint;
+        return tint.WithAlpha(tint.A * alpha);
+    }
+
+    /// <summary>Draws with <paramref name="toScreen"/> mapping local units to the screen; a graphic that is not built of quads draws itself.</summary>
+    internal virtual void Draw(DrawList list, in Matrix3x2 toScreen, float alpha)
     {
         if (RectTransform is not { } rt) return;
-        var tint = Color * Tint;
-        tint = tint.WithAlpha(tint.A * alpha);
+        var tint = DrawnColor(alpha);
         if (tint.A <= 0) return;
         BeforeDraw();
         if (meshDirty)

@@ -41,6 +41,7 @@ public class Image : Graphic, ISpriteTarget, ILayoutElement
     FillMethod fillMethod = FillMethod.Radial360;
     int fillOrigin;
     float fillAmount = 1f, pixelsPerUnitMultiplier = 1f;
+    Vector2 tileOffset;
 
     public Sprite? Sprite
     {
@@ -74,6 +75,21 @@ public class Image : Graphic, ISpriteTarget, ILayoutElement
         {
             if (!(value > 0) || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "the multiplier is a positive number");
             Set(ref pixelsPerUnitMultiplier, value);
+        }
+    }
+
+    /// <summary>
+    /// How far a tiled image's pattern is moved, in canvas units, right and up; the repeating parts (the centre,
+    /// and edges along their length) scroll and corners stay. Moving it by whole tiles changes nothing, so a
+    /// scrolling background just adds to it each frame.
+    /// </summary>
+    public Vector2 TileOffset
+    {
+        get => tileOffset;
+        set
+        {
+            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y)) throw new ArgumentOutOfRangeException(nameof(value), value, "a tile offset is finite");
+            Set(ref tileOffset, value);
         }
     }
 
@@ -204,11 +220,12 @@ public class Image : Graphic, ISpriteTarget, ILayoutElement
                 // Corners stay whole; edges repeat along their length; the centre repeats both ways.
                 float tileW = i == 1 ? inner.X : local.Width, tileH = j == 1 ? inner.Y : local.Height;
                 if (i == 1 && j == 1 && !fillCenter) continue;
-                Tile(mesh, local, texture, part, tileW, tileH);
+                var offset = new Vector2(i == 1 ? tileOffset.X : 0, j == 1 ? tileOffset.Y : 0);
+                Tile(mesh, local, texture, part, tileW, tileH, offset);
             }
     }
 
-    static void Tile(UIMesh mesh, RectF local, Texture? texture, RectF part, float tileW, float tileH)
+    static void Tile(UIMesh mesh, RectF local, Texture? texture, RectF part, float tileW, float tileH, Vector2 offset)
     {
         if (local.Width <= 0 || local.Height <= 0 || tileW <= 0 || tileH <= 0) return;
         // A tiny sprite over a huge rect would make a flood of quads: the tiles grow instead.
@@ -219,17 +236,31 @@ public class Image : Graphic, ISpriteTarget, ILayoutElement
             tileW *= k;
             tileH *= k;
         }
-        for (float y = local.Y; y < local.YMax - 1e-3f; y += tileH)
+        const float Sliver = 1e-3f;
+        for (float y = local.Y + FirstTile(offset.Y, tileH); y < local.YMax - Sliver; y += tileH)
         {
-            float h = MathF.Min(tileH, local.YMax - y);
-            for (float x = local.X; x < local.XMax - 1e-3f; x += tileW)
+            float y0 = MathF.Max(y, local.Y), y1 = MathF.Min(y + tileH, local.YMax);
+            if (y1 - y0 <= Sliver) continue;
+            float v0 = (y0 - y) / tileH, v1 = (y1 - y) / tileH;
+            for (float x = local.X + FirstTile(offset.X, tileW); x < local.XMax - Sliver; x += tileW)
             {
-                float w = MathF.Min(tileW, local.XMax - x);
-                // A cut tile shows the lower-left part of its source (the rows nearest the bottom).
-                var cut = new RectF(part.X, part.YMax - part.Height * h / tileH, part.Width * w / tileW, part.Height * h / tileH);
-                mesh.AddRect(new RectF(x, y, w, h), texture, cut, Color.White);
+                float x0 = MathF.Max(x, local.X), x1 = MathF.Min(x + tileW, local.XMax);
+                if (x1 - x0 <= Sliver) continue;
+                float u0 = (x0 - x) / tileW, u1 = (x1 - x) / tileW;
+                // A cut tile shows the part of its source inside the rect; texture rows run top-down, so a
+                // tile's bottom is its source's last row.
+                var cut = new RectF(part.X + part.Width * u0, part.YMax - part.Height * v1, part.Width * (u1 - u0), part.Height * (v1 - v0));
+                mesh.AddRect(new RectF(x0, y0, x1 - x0, y1 - y0), texture, cut, Color.White);
             }
         }
+    }
+
+    /// <summary>Where the first tile starts relative to the rect's edge for a pattern moved by <paramref name="offset"/>: at it, or up to a tile before it.</summary>
+    static float FirstTile(float offset, float tile)
+    {
+        float shift = offset % tile;
+        if (shift < 0) shift += tile;
+        return shift > 0 ? shift - tile : 0;
     }
 
     // Layout: an image would like its sprite's native size.

@@ -13,6 +13,7 @@ public sealed class UIText : Graphic, ILayoutElement
     readonly UITextLayout layout = new();
     string text = "";
     Font? font;
+    SpriteLookup? sprites;
     int fontSize = 32;
     BoxAlignment alignment = BoxAlignment.TopLeft;
     bool wrap = true;
@@ -26,6 +27,8 @@ public sealed class UIText : Graphic, ILayoutElement
 
     public string Text { get => text; set => SetContent(ref text, value ?? ""); }
     public Font? Font { get => font; set => SetContent(ref font, value); }
+    /// <summary>The sprites <c>&lt;sprite name=...&gt;</c> may show inline, an em high.</summary>
+    public SpriteLookup? Sprites { get => sprites; set => SetContent(ref sprites, value); }
     public int FontSize { get => fontSize; set => SetContent(ref fontSize, Math.Clamp(value, 1, Font.MaxPixelSize)); }
     public float LineSpacing { get => lineSpacing; set => SetContent(ref lineSpacing, value); }
     public bool Wrap { get => wrap; set => SetContent(ref wrap, value); }
@@ -73,7 +76,7 @@ public sealed class UIText : Graphic, ILayoutElement
         laidOutWidth = wrapWidth;
         if (font == null) return;
         LayoutCount++;
-        layout.Layout(text, font, fontSize, wrap ? MathF.Max(wrapWidth, 1) : 0, alignment.ToText(), lineSpacing);
+        layout.Layout(text, font, sprites, fontSize, wrap ? MathF.Max(wrapWidth, 1) : 0, alignment.ToText(), lineSpacing);
     }
 
     private protected override void BuildMesh(UIMesh mesh, RectF rect)
@@ -98,7 +101,7 @@ public sealed class UIText : Graphic, ILayoutElement
         if (measured || font == null) return font == null ? Vector2.Zero : unwrappedSize;
         measured = true;
         LayoutCount++;
-        unwrappedSize = layout.Measure(text, font, fontSize, lineSpacing);
+        unwrappedSize = layout.Measure(text, font, sprites, fontSize, lineSpacing);
         return unwrappedSize;
     }
 

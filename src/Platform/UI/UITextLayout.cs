@@ -24,9 +24,9 @@ internal sealed class UITextLayout
     public Vector2 Size { get; private set; }
 
     /// <summary>Lays the text out; <paramref name="wrapWidth"/> 0 keeps lines whole.</summary>
-    public void Layout(string text, Font font, int pixelSize, float wrapWidth, TextAlignment alignment, float lineSpacing)
+    public void Layout(string text, Font font, SpriteLookup? sprites, int pixelSize, float wrapWidth, TextAlignment alignment, float lineSpacing)
     {
-        Configure(layout, text, font, pixelSize, wrapWidth, alignment, lineSpacing);
+        Configure(layout, text, font, sprites, pixelSize, wrapWidth, alignment, lineSpacing);
         Size = layout.Size;
         glyphs.Clear();
         foreach (ref readonly var q in layout.Quads)
@@ -35,13 +35,13 @@ internal sealed class UITextLayout
     }
 
     /// <summary>The size the text takes without wrapping, leaving the last layout as it was.</summary>
-    public Vector2 Measure(string text, Font font, int pixelSize, float lineSpacing)
+    public Vector2 Measure(string text, Font font, SpriteLookup? sprites, int pixelSize, float lineSpacing)
     {
-        Configure(measure, text, font, pixelSize, 0, TextAlignment.Left, lineSpacing);
+        Configure(measure, text, font, sprites, pixelSize, 0, TextAlignment.Left, lineSpacing);
         return measure.Size;
     }
 
-    void Configure(RichTextLayout l, string text, Font font, int pixelSize, float wrapWidth, TextAlignment alignment, float lineSpacing)
+    void Configure(RichTextLayout l, string text, Font font, SpriteLookup? sprites, int pixelSize, float wrapWidth, TextAlignment alignment, float lineSpacing)
     {
         if (font != fontOfSet)
         {
@@ -49,6 +49,7 @@ internal sealed class UITextLayout
             fonts = new FontSet(font);
         }
         l.Fonts = fonts;
+        l.Sprites = sprites;
         l.Text = text;
         l.PixelSize = pixelSize;
         l.BoxSize = new Vector2(wrapWidth, 0);

@@ -91,6 +91,17 @@ public sealed class ClipSamplingTests : IDisposable
         Assert.Equal(writes, tint.Writes);
     }
 
+    [Fact]
+    public void Alpha_drives_the_canvas_group_of_an_object_that_has_one_so_a_panel_fades_with_everything_in_it()
+    {
+        var group = root.AddComponent<CanvasGroup>();
+
+        Moves.SampleAnimation(root, 0.25f);
+
+        Assert.Equal(0.15625f, group.Alpha, 4);
+        Assert.Equal(1f, renderer.Color.A);
+    }
+
     [Theory]
     [InlineData(0f, "a")]
     [InlineData(0.2f, "a")]

@@ -187,6 +187,30 @@ public sealed class ImageMeshTests
         AssertQuad(quads[8], 530, 975, 550, 985, new RectF(0, 10, 20, 10));
     }
 
+    [Theory]
+    [InlineData(10, 5)]
+    [InlineData(50, 25)]
+    [InlineData(-30, -15)]
+    public void A_tile_offset_moves_the_pattern_right_and_up_cutting_the_tiles_at_both_ends_and_wraps_by_a_tile(float x, float y)
+    {
+        var (ui, image) = Draw(Wide, ImageType.Tiled, i => i.TileOffset = new Vector2(x, y), size: new Vector2(100, 50));
+        using var _ui = ui;
+        var quads = Quads(ui);
+        Assert.Equal(16, quads.Length);
+        // Bottom-left: the right end of a tile moved 10 right, and its top rows, as the tile starts 15 below the rect.
+        AssertQuad(quads[0], 450, 1020, 460, 1025, new RectF(30, 0, 10, 5));
+        AssertQuad(quads[5], 460, 1000, 500, 1020, new RectF(0, 0, 40, 20));
+        AssertQuad(quads[15], 540, 975, 550, 980, new RectF(0, 15, 10, 5));
+        Assert.Equal(100 * 50, Area(quads), 2);
+
+        int rebuilds = image.RebuildCount;
+        image.TileOffset += new Vector2(1, 0);
+        ui.Frame();
+        Assert.Equal(rebuilds + 1, image.RebuildCount);
+        AssertQuad(Quads(ui)[0], 450, 1020, 461, 1025, new RectF(29, 0, 11, 5));
+        Assert.Throws<ArgumentOutOfRangeException>(() => image.TileOffset = new Vector2(float.NaN, 0));
+    }
+
     [Fact]
     public void Preserve_aspect_fits_the_sprite_inside_the_rect_and_native_size_follows_pixels_per_unit()
     {

@@ -82,4 +82,26 @@ public sealed class UITextTests
         ui.Frame();
         Assert.Equal(0, ui.Commands.Length);
     }
+
+    [Fact]
+    public void Rich_tags_colour_and_size_a_ui_text_and_its_inline_sprites_come_from_its_lookup()
+    {
+        var (ui, text) = Label("<color=#FF0000FF>A</color> <size=80>B</size> <sprite name=dot>", new Vector2(600, 300), BoxAlignment.Center, wrap: false);
+        using var _ = ui;
+        var dot = new Sprite("dot", Texture.Solid(16, 16, Color.Blue, "dot"), new RectF(0, 0, 16, 16), new Vector2(0.5f, 0.5f), default, 100);
+        Assert.DoesNotContain(ui.Commands.ToArray(), c => c.Texture == dot.Texture);
+
+        text.Sprites = new SpriteLookup([dot]);
+        int layouts = text.LayoutCount;
+        ui.Frame();
+        var commands = ui.Commands.ToArray();
+
+        Assert.Equal(layouts + 1, text.LayoutCount);
+        Assert.Equal(3, commands.Length);
+        Assert.Equal(Color.Red, commands[0].Color);
+        float Height(in DrawCommand c) => c.P3.Y - c.P0.Y;
+        Assert.True(Height(commands[1]) > Height(commands[0]) * 1.6f, "the sized letter is about twice as tall");
+        Assert.Same(dot.Texture, commands[2].Texture);
+        Assert.Equal(40, Height(commands[2]), 1);
+    }
 }
