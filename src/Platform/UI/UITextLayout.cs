@@ -46,7 +46,7 @@ internal sealed class UITextLayout
         if (font != fontOfSet)
         {
             fontOfSet = font;
-            fonts = new FontSet(font);
+            fonts = new FontSet(font, ShippedFallbacks(font));
         }
         l.Fonts = fonts;
         l.Sprites = sprites;
@@ -56,5 +56,12 @@ internal sealed class UITextLayout
         l.Wrap = wrapWidth > 0;
         l.Alignment = alignment;
         l.LineSpacing = lineSpacing;
+    }
+
+    /// <summary>The shipped fonts for other scripts, so a label in any listed language draws its letters.</summary>
+    static Font[] ShippedFallbacks(Font primary)
+    {
+        if (Resources.Current is not { } store || FontSet.LoadShipped(store) is not { } shipped) return [];
+        return shipped.Fonts.Where(f => f != primary).ToArray();
     }
 }

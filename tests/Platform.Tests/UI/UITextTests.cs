@@ -104,4 +104,22 @@ public sealed class UITextTests
         Assert.Same(dot.Texture, commands[2].Texture);
         Assert.Equal(40, Height(commands[2]), 1);
     }
+
+    [Fact]
+    public void Letters_the_label_font_lacks_come_from_the_shipped_fonts_of_other_scripts()
+    {
+        var previous = Resources.Current;
+        Resources.Current = new ResourceStore(RepoPaths.Content);
+        try
+        {
+            var (ui, _) = Label("ไทย", new Vector2(600, 300), BoxAlignment.Center);
+            using (ui)
+            {
+                var textures = ui.Commands.ToArray().Select(c => c.Texture).Distinct().ToArray();
+                Assert.NotEmpty(textures);
+                Assert.DoesNotContain(Font.GetAtlas(40).Texture, textures);
+            }
+        }
+        finally { Resources.Current = previous; }
+    }
 }
