@@ -9,7 +9,7 @@ namespace Platform.RaylibHost;
 /// version changes; uploaded copies whose texture has been collected are freed when the next texture uploads,
 /// and all are freed on dispose (which must come before the window closes).
 /// </summary>
-public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
+public sealed unsafe class RaylibRenderBackend : IRenderBackend, IScreenReader, IDisposable
 {
     /// <summary>The uploaded copy of one texture, held by the texture as its native handle.</summary>
     sealed class Uploaded(Texture owner, Texture2D native)

@@ -57,6 +57,7 @@ public static class DesktopApp
         engine.Application.ProductName = info.ProductName;
         engine.Application.Version = info.Version;
         engine.Application.Identifier = info.Identifier;
+        engine.Application.DataFolder = folders.DataFolder;
         engine.Storage = new SqliteStorage(Path.Combine(folders.DataFolder, StorageFileName));
         engine.SteadyClock.Setup();
         Log.Info($"{info.ProductName} {info.Version}: data in {folders.DataFolder}");
@@ -97,14 +98,16 @@ public static class DesktopApp
     {
         using var window = new RaylibHost(engine.Application);
         if (RaylibAudioBackend.TryOpen() is { } audio) engine.Audio.Backend = audio;
+        engine.ScreenReader = window.Backend;
         int frame = 0;
         window.Run(engine, options.Frames, host =>
         {
             if (++frame == options.Frames && options.ScreenshotPath != null)
                 ScreenCapture.SavePng(host.Backend.CaptureScreen(), options.ScreenshotPath);
         }, signals);
-        // The audio device closes with the back end, before the window goes.
+        // The audio device closes with the back end, and the screen can no longer be read, before the window goes.
         engine.Audio.Backend = new SilentAudioBackend();
+        engine.ScreenReader = null;
         return 0;
     }
 }

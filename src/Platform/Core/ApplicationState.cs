@@ -13,8 +13,10 @@ public sealed class ApplicationState
     public int TargetFrameRate { get; set; } = 60;
     /// <summary>0 off, 1 every vertical blank.</summary>
     public int VSyncCount { get; set; } = 1;
-    /// <summary>Kept for the game; a desktop screen sleep is the system's business.</summary>
+    /// <summary>Kept for the game (0: the screen never sleeps); a desktop screen sleep is the system's business.</summary>
     public int ScreenSleepTimeoutSeconds { get; set; }
+    /// <summary>The folder the game keeps its own files in (saves, screenshots); the host sets it.</summary>
+    public string DataFolder { get; set; } = "";
     public bool FullScreen { get; set; }
     public Texture? CursorImage { get; set; }
     public bool IsPaused { get; internal set; }

@@ -38,6 +38,8 @@ public sealed class Engine : IDisposable
     /// <summary>The device-independent clock; it reports year 1900 until set up or when it cannot tell.</summary>
     public SteadyClock SteadyClock { get; set; } = new();
     public SystemServices System { get; set; } = new();
+    /// <summary>The window host's frame read-back for screenshots; none when headless.</summary>
+    public IScreenReader? ScreenReader { get; set; }
     internal Hierarchy Hierarchy { get; }
     internal Lifecycle Lifecycle { get; }
 

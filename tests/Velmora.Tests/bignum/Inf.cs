@@ -20,18 +20,10 @@ static class Inf
     }
 }
 
-/// <summary>The game's big-number settings: units K to E, long form in full up to 99,999.</summary>
-sealed class GameInfiniteSetting : InfiniteSystemManager.DefaultSetting
-{
-    public override LongData GetLongData() => new(2, 99);
-
-    public override string[] GetDigitUnitArr() => new[] { "K", "M", "G", "T", "P", "E" };
-}
-
 /// <summary>Installs the game's settings for one test and puts the framework defaults back afterwards.</summary>
 sealed class GameUnits : IDisposable
 {
-    public GameUnits() => InfiniteSystemManager.Initialize(new GameInfiniteSetting());
+    public GameUnits() => InfiniteSystemManager.Initialize(new GameSystem_Manager.InfiniteDefaultSetting());
 
     public void Dispose() => InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());
 }

@@ -17,7 +17,7 @@ public class InfiniteSystemManagerTests
         using var units = new GameUnits();
         Assert.Equal(unit, InfiniteSystemManager.Instance.GetDigitUnit(id));
         string appended = "x";
-        new GameInfiniteSetting().GetDigitUnit(id, ref appended);
+        new GameSystem_Manager.InfiniteDefaultSetting().GetDigitUnit(id, ref appended);
         Assert.Equal("x" + unit, appended);
     }
 

@@ -5,19 +5,14 @@ using Platform;
 namespace Velmora.Desktop.Demo;
 
 /// <summary>
-/// The "Main" engine scene until the game's own scenes exist: sprites moved by routines, Latin and Hangul
+/// What the "Main" scene shows until the game's own screens exist: sprites moved by routines, Latin and Hangul
 /// text, and a sound played on a beat.
 /// </summary>
-sealed class MainScene(Func<DemoAssets> assets) : SceneBuilder
+static class DemoContent
 {
-    public const string SceneName = "Main";
-
-    public override string Name => SceneName;
-
-    public override IEnumerable<float> Load()
+    /// <summary>Touches what the scene draws while the title is up, so activation has nothing left to read.</summary>
+    public static IEnumerable<float> Preload(DemoAssets a)
     {
-        // Touch what the scene draws while the title is up, so activation has nothing left to read.
-        var a = assets();
         yield return 0.3f;
         a.Font.GetAtlas(48);
         yield return 0.6f;
@@ -25,9 +20,8 @@ sealed class MainScene(Func<DemoAssets> assets) : SceneBuilder
         yield return 1f;
     }
 
-    public override void Build(Scene scene)
+    public static void Build(DemoAssets a)
     {
-        var a = assets();
         DemoAssets.AddCamera(new Color(0.12f, 0.16f, 0.2f));
         a.AddText("Greeting", "Hello, Velmora!", 0, 3.2f, 64, Color.White);
         a.AddText("Korean", "안녕하세요, 벨모라!", 0, 2.4f, 56, new Color(0.6f, 0.9f, 1f));

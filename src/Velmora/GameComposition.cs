@@ -1,0 +1,35 @@
+using Platform;
+using Velmora;
+
+/// <summary>
+/// The composition root: the game's start-up object and its managers, made in code in a fixed order. The
+/// order of the initialiser list below is the order of initialisation within each layer; each new manager
+/// is added to it, where its place among the others can be read.
+/// </summary>
+public static class GameComposition
+{
+    /// <summary>
+    /// Binds the game's table database, makes the start-up object with one child object per manager, and
+    /// adds the start-up component last, its initialiser list already filled: it starts as it wakes.
+    /// </summary>
+    public static GameSystem_Manager Start_Func(Engine _engine)
+    {
+        Velmora.FrameWork.DataBase_Manager.Bind<DataBase_Manager>();
+        var root = new SceneObject(nameof(GameSystem_Manager), engine: _engine);
+        var startUp = new GameSystem_Manager
+        {
+            iInitDataArr =
+            [
+                Add_Func<PoolingSystem_Manager>(root),
+            ],
+        };
+        root.AddComponent(startUp);
+        return startUp;
+    }
+
+    static GameSystem_Manager.InitializeData Add_Func<T>(SceneObject _root) where T : Manager_C, new()
+    {
+        var obj = new SceneObject(typeof(T).Name, parent: _root.Transform);
+        return new GameSystem_Manager.InitializeData(obj.AddComponent<T>());
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Platform;
+using Velmora.Effect;
+using Velmora.StatusEffect;
+
+namespace Velmora.FrameWork;
+
+/// <summary>
+/// The pooling service: one string-keyed pool manager whose pools hang under this object, made at start-up
+/// layer 0. Spawned objects are placed (parent, rotation, scale) but never activated here: pooled components
+/// activate themselves.
+/// </summary>
+public class PoolingSystem_Manager : Manager_C
+{
+    static PoolingSystem_Manager? instance;
+
+    PoolingSystemManager<string>? innerPoolManager;
+
+    /// <summary>The pool key of each effect key, filled and read by the effect service.</summary>
+    public readonly Dictionary<EffectKey, string> effectKeyToPoolingKeyDic = new();
+    /// <summary>The pool key of each status-effect type, made on first use by the status effects.</summary>
+    public Dictionary<StatusEffectType, string>? stEfKeyToPoolingKeyDic;
+
+    public static PoolingSystem_Manager? Instance => instance;
+
+    /// <summary>The pool manager; using the service before its layer 0 is a fault of the caller.</summary>
+    PoolingSystemManager<string> Pools =>
+        innerPoolManager ?? throw new InvalidOperationException("PoolingSystem_Manager) used before its Init_Func(0)");
+
+    public override void Init_Func(int _layer)
+    {
+        if (_layer != 0) return;
+        instance = this;
+        innerPoolManager = new PoolingSystemManager<string>(Transform);
+    }
+
+    /// <summary>
+    /// Takes an object from the key's pool: under <paramref name="_parentTrf"/> at local position zero when
+    /// given, with no rotation and the uniform scale. None (with an error line) when the key has no pool of T.
+    /// </summary>
+    public T? Spawn_Func<T>(string _poolingKey, Transform? _parentTrf = null, float _scale = 1f) where T : Component
+    {
+        var pooler = Pools.Spawn<T>(_poolingKey);
+        if (pooler == null) return null;
+        var trf = pooler.Transform;
+        if (_parentTrf != null)
+        {
+            trf.SetParent(_parentTrf, keepWorld: false);
+            trf.LocalPosition = Vector3.Zero;
+        }
+        trf.Rotation = 0f;
+        trf.LocalScale = new Vector3(_scale, _scale, _scale);
+        return pooler;
+    }
+
+    public void Despawn_Func(string _poolingKey, Component _component, bool _isSetParent) =>
+        Pools.Despawn_Func(_poolingKey, _component, _isSetParent);
+
+    /// <summary>A pool from a description; its objects go under the group when the description has one.</summary>
+    public bool TryGeneratePool_Func<T>(string _poolingKey, BasePoolingData<T> _poolingData) where T : Component, IPooler =>
+        TryGeneratePool_Func(_poolingKey, _poolingData, _poolingData.poolGroupTrf != null);
+
+    public bool TryGeneratePool_Func<T>(string _poolingKey, BasePoolingData<T> _poolingData, bool _isSetParent) where T : Component, IPooler =>
+        Pools.TryGeneratePool<T>(_poolingKey, _poolingData.basePooler, _poolingData.loadCount, _isSetParent, _poolingData.poolGroupTrf);
+
+    public bool TryGeneratePool_Func<T>(string _poolingKey, string _templateName, int _loadCount, bool _isSetParent,
+        Transform? _groupTrf = null) where T : Component, IPooler =>
+        Pools.TryGeneratePool<T>(_poolingKey, _templateName, _loadCount, _isSetParent, _groupTrf);
+
+    public bool IsGeneratedPool(string _poolingKey) => Pools.IsGeneratedPool(_poolingKey);
+
+    public bool IsGeneratedPool<T>(string _poolingKey) where T : Component => Pools.IsGeneratedPool<T>(_poolingKey);
+
+    public int GetTotalLoadedPoolerNum_Func(string _poolingKey) => Pools.GetTotalLoadedPoolerNum_Func(_poolingKey);
+
+    public bool TryDestroyPool_Func(string _poolingKey) => Pools.TryDestroyPool(_poolingKey);
+
+    public void RemovePoolersByCount_Func(string _poolingKey, int _count) => Pools.RemovePoolersByCount_Func(_poolingKey, _count);
+
+    public void RemovePoolersByRatio_Func(string _poolingKey, float _ratio) => Pools.RemovePoolersByRatio_Func(_poolingKey, _ratio);
+
+    public bool TryGetPoolerID_Func(string _poolingKey, Component _component, out int _id) =>
+        Pools.TryGetPoolerID_Func(_poolingKey, _component, out _id);
+}

@@ -1,0 +1,52 @@
+using Platform;
+using Velmora.Tests.Framework;
+
+namespace Velmora.Tests;
+
+public sealed class GameCompositionTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+    readonly ResourceScope scope = ResourceScope.Shipped();
+    readonly LogCapture log = new();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());
+        scope.Dispose();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void The_game_starts_with_its_database_clock_units_and_pooling_service()
+    {
+        var startUp = GameComposition.Start_Func(host.Engine);
+
+        Assert.Same(startUp, Velmora.FrameWork.GameSystem_Manager.Instance);
+        Assert.IsType<global::DataBase_Manager>(Velmora.FrameWork.DataBase_Manager.Instance);
+        Assert.True(Debug_C.IsLogType_Func());
+        Assert.IsType<SteadyTime_Manager>(TimeSystem_Manager.Instance);
+        Assert.Equal("K", InfiniteSystemManager.Instance.GetDigitUnit(0));
+
+        var pooling = global::PoolingSystem_Manager.Instance;
+        Assert.NotNull(pooling);
+        Assert.Same(pooling, Velmora.FrameWork.PoolingSystem_Manager.Instance);
+        Assert.Same(startUp.Transform, pooling.Transform.Parent);
+        Assert.Same(host.Engine.Scenes.PersistentScene, pooling.SceneObject.Scene);
+        Assert.False(pooling.IsGeneratedPool(PoolingKey.ToastElem));
+    }
+
+#if DEBUG
+    [Fact]
+    public void A_developer_build_logs_the_start_up_trace_in_call_order()
+    {
+        GameComposition.Start_Func(host.Engine);
+
+        Assert.Equal(
+            ["layer 0 : DataBase_Manager", "layer 0 : PoolingSystem_Manager", "layer 1 : DataBase_Manager",
+             "layer 1 : PoolingSystem_Manager", "layer 2 : DataBase_Manager", "layer 2 : PoolingSystem_Manager"],
+            log.Lines.Where(l => l.Message.StartsWith("Common : GameSystem_Manager) ", StringComparison.Ordinal))
+                .Select(l => l.Message["Common : GameSystem_Manager) ".Length..]));
+    }
+#endif
+}
