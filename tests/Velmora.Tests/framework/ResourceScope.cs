@@ -56,5 +56,7 @@ sealed class ResourceScope : IDisposable
         SceneTypeSobj.ResetForTests();
         TransitionTypeSobj.ResetForTests();
         StatusEffectTypeSobj.ResetForTests();
+        LibraryRemocon.ResetForTests();
+        UserSecrets.ResetForTests();
     }
 }
