@@ -57,6 +57,7 @@ sealed class ResourceScope : IDisposable
         TransitionTypeSobj.ResetForTests();
         StatusEffectTypeSobj.ResetForTests();
         LibraryRemocon.ResetForTests();
+        ProjectRemocon.ResetForTests();
         UserSecrets.ResetForTests();
     }
 }
