@@ -6,7 +6,7 @@ namespace Velmora.Tools.TableImport;
 /// </summary>
 public static class Program
 {
-    static readonly ICommand[] commands = [new ImportCommand()];
+    static readonly ICommand[] commands = [new ImportCommand(), new ScriptsCommand()];
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 

@@ -64,7 +64,7 @@ public static class TableImporter
     }
 
     /// <summary>Writes beside the target, then moves over it, so a reader never sees half a file.</summary>
-    static void WriteWhole(string path, string text)
+    internal static void WriteWhole(string path, string text)
     {
         var temp = path + ".tmp";
         File.WriteAllText(temp, text, new UTF8Encoding(false));

@@ -24,6 +24,14 @@ public sealed record AppFolders(string DataFolder, string StateFolder)
             Path.Combine(BaseFolder(environment, "XDG_STATE_HOME", ".local/state"), FolderName));
     }
 
+    /// <summary>
+    /// The user's configuration folder of the game, <c>$XDG_CONFIG_HOME/velmora</c> (default
+    /// <c>~/.config/velmora</c>): what the user sets for this machine, kept outside the data folder and never
+    /// created by the game.
+    /// </summary>
+    public static string ResolveConfigFolder(Func<string, string?> environment) =>
+        Path.Combine(BaseFolder(environment, "XDG_CONFIG_HOME", ".config"), FolderName);
+
     /// <summary>Creates both folders; a path taken by a file or one that cannot be created throws <see cref="AppFolderException"/>.</summary>
     public void EnsureCreated()
     {

@@ -17,6 +17,17 @@ public class AppFoldersTests
         Assert.Equal(new AppFolders(data, state), folders);
     }
 
+    [Theory]
+    [InlineData(null, "/home/pat/.config/velmora")]
+    [InlineData("relative/config", "/home/pat/.config/velmora")]
+    [InlineData("/xdg/config", "/xdg/config/velmora")]
+    public void The_config_folder_follows_xdg_config_home_or_falls_back_to_home(string? xdgConfig, string expected)
+    {
+        var folder = AppFolders.ResolveConfigFolder(Environment(("HOME", "/home/pat"), ("XDG_CONFIG_HOME", xdgConfig!)));
+
+        Assert.Equal(expected, folder);
+    }
+
     [Fact]
     public void A_data_dir_override_holds_both_folders_whatever_the_environment()
     {

@@ -56,5 +56,8 @@ sealed class ResourceScope : IDisposable
         SceneTypeSobj.ResetForTests();
         TransitionTypeSobj.ResetForTests();
         StatusEffectTypeSobj.ResetForTests();
+        LibraryRemocon.ResetForTests();
+        ProjectRemocon.ResetForTests();
+        UserSecrets.ResetForTests();
     }
 }

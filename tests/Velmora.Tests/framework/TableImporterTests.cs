@@ -221,6 +221,6 @@ public class TableImporterTests
         Assert.Equal(1, Program.Run(["import", temp.File("none"), temp.File("c")], output, error));
         Assert.Equal(2, Program.Run([], output, error));
         Assert.Equal(2, Program.Run(["import", temp.File("sheets")], output, error));
-        Assert.Equal(2, Program.Run(["scripts", "x", "y"], output, error));
+        Assert.Equal(2, Program.Run(["export", "x", "y"], output, error));
     }
 }
