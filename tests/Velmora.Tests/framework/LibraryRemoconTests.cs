@@ -68,12 +68,14 @@ public class LibraryRemoconTests
         using var log = new LogCapture();
 
         Assert.Null(LibraryRemocon.Instance);
+        Assert.False(VelmoraLibrary_C.IsInstance_Func());
         scope.Write("Library_C/VelmoraLibraryDataPath.json", """{ "value": "Library_C/Settings" }""");
         Assert.Null(LibraryRemocon.Instance);
         Assert.Empty(log.Lines);
 
         scope.Write("Library_C/Settings.json", Initialisable);
         Assert.NotNull(LibraryRemocon.Instance);
+        Assert.True(VelmoraLibrary_C.IsInstance_Func());
     }
 
     [Theory]

@@ -8,7 +8,7 @@ public sealed class ScriptGeneratorTests : IDisposable
 
     string Out => temp.File("scripts");
 
-    static string ShippedSettings => Path.Combine(RepoPaths.Resources, "Library_C", "LibraryRemocon.json");
+    static string ShippedSettings => Path.Combine(RepoPaths.Content, "Library_C", "LibraryRemocon.json");
 
     public void Dispose() => temp.Dispose();
 

@@ -40,9 +40,8 @@ public sealed class BuildSystem
     /// </summary>
     public bool TryGetOfficialUserData(out Test_UserData_C? _holder)
     {
-        // The framework's test mode is off in this build, so only the switch decides.
-        _holder = isForcedOfficalUserData ? officialUserData : null;
-        if (isForcedOfficalUserData && _holder == null && !isMissingHolderLogged)
+        _holder = isForcedOfficalUserData && !VelmoraLibrary_C.IsTestMode ? officialUserData : null;
+        if (isForcedOfficalUserData && !VelmoraLibrary_C.IsTestMode && _holder == null && !isMissingHolderLogged)
         {
             isMissingHolderLogged = true;
             Log.Warning(OfficialHolderMissingStr);

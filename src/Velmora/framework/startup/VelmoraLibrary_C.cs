@@ -9,7 +9,7 @@ public class VelmoraLibrary_C
     public const string ScriptFolderStr = "2_Scripts";
     public const string ResourceFolderStr = "3_Resources";
     /// <summary>The resource path of the text asset that names the framework settings asset.</summary>
-    public const string LibraryDataPathStr = "Library_C/VelmoraLibraryDataPath";
+    public const string LibraryDataPathStr = LibraryRemocon.PathAssetPath;
 
     public string libraryDataSobjPath = ResourcesPathStr + "/" + LibraryFolderStr;
     public bool isProejctSettingVelmoraStyle = true;
@@ -17,4 +17,7 @@ public class VelmoraLibrary_C
     public static bool IsTestMode => false;
 
     public void Init_Func() { }
+
+    /// <summary>Whether the framework settings asset can be obtained.</summary>
+    public static bool IsInstance_Func() => LibraryRemocon.Instance != null;
 }
