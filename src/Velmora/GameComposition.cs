@@ -21,6 +21,7 @@ public static class GameComposition
             iInitDataArr =
             [
                 Add_Func<PoolingSystem_Manager>(root),
+                Add_Func<SaveSystem_Manager>(root),
             ],
         };
         root.AddComponent(startUp);

@@ -34,6 +34,24 @@ public sealed class GameCompositionTests : IDisposable
         Assert.Same(startUp.Transform, pooling.Transform.Parent);
         Assert.Same(host.Engine.Scenes.PersistentScene, pooling.SceneObject.Scene);
         Assert.False(pooling.IsGeneratedPool(PoolingKey.ToastElem));
+
+        Assert.NotNull(global::SaveSystem_Manager.Instance);
+        Assert.Same(global::SaveSystem_Manager.Instance, Velmora.SaveSystem.SaveSystem_Manager.Instance);
+        Assert.Equal(3f, global::SaveSystem_Manager.Instance.GetSaveInterval);
+    }
+
+    [Fact]
+    public void The_version_label_shows_the_application_version()
+    {
+        new SceneObject("Camera", engine: host.Engine) { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        host.Engine.Application.Version = "1,002,004";
+        var canvas = new SceneObject("Canvas", new RectTransform(), engine: host.Engine);
+        canvas.AddComponent<Canvas>();
+        var label = new SceneObject("Version", new RectTransform(), canvas.Transform);
+        var version = label.AddComponent<Version_Script>();
+        version.versionText = label.AddComponent<UIText>();
+        host.RunFrame();
+        Assert.Equal("1.2.4v", version.versionText.Text);
     }
 
 #if DEBUG
@@ -43,8 +61,9 @@ public sealed class GameCompositionTests : IDisposable
         GameComposition.Start_Func(host.Engine);
 
         Assert.Equal(
-            ["layer 0 : DataBase_Manager", "layer 0 : PoolingSystem_Manager", "layer 1 : DataBase_Manager",
-             "layer 1 : PoolingSystem_Manager", "layer 2 : DataBase_Manager", "layer 2 : PoolingSystem_Manager"],
+            ["layer 0 : DataBase_Manager", "layer 0 : PoolingSystem_Manager", "layer 0 : SaveSystem_Manager",
+             "layer 1 : DataBase_Manager", "layer 1 : PoolingSystem_Manager", "layer 1 : SaveSystem_Manager",
+             "layer 2 : DataBase_Manager", "layer 2 : PoolingSystem_Manager", "layer 2 : SaveSystem_Manager"],
             log.Lines.Where(l => l.Message.StartsWith("Common : GameSystem_Manager) ", StringComparison.Ordinal))
                 .Select(l => l.Message["Common : GameSystem_Manager) ".Length..]));
     }
