@@ -15,6 +15,7 @@ public static class RigKit
         (Sheet Sheet, Rig Rig)[] rigs =
         [
             HeroRig.Build(),
+            TowerRig.Build(),
         ];
         var written = new List<string>();
         foreach (var (sheet, rig) in rigs)
