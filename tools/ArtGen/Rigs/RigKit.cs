@@ -16,6 +16,12 @@ public static class RigKit
         [
             HeroRig.Build(),
             TowerRig.Build(),
+            SlimeRig.Build(),
+            GoblinRig.Build(),
+            BatRig.Build(),
+            SkeletonRig.Build(),
+            OrcRig.Build(),
+            GolemRig.Build(),
         ];
         var written = new List<string>();
         foreach (var (sheet, rig) in rigs)
