@@ -73,18 +73,27 @@ static class BackArt
         c.Restore();
     }
 
+    /// <summary>The two tails of a scarf knotted at the neck, streaming back and tapering.</summary>
     public static void Scarf(SKCanvas c)
     {
-        foreach (var (dy, colour) in new[] { (10f, RedDark), (0f, Red) })
+        c.Translate(0, -9);
+        foreach (var (drop, colour) in new[] { (14f, RedDark), (0f, Red) })
         {
             using var tail = new SKPath();
-            tail.MoveTo(6, -4 + dy * 0.3f);
-            tail.CubicTo(-8, -6 + dy, -18, 10 + dy, -38, 4 + dy);
-            tail.LineTo(-36, 12 + dy);
-            tail.CubicTo(-18, 18 + dy, -8, 4 + dy, 6, 4 + dy * 0.3f);
+            tail.MoveTo(8, -6 + drop * 0.2f);
+            tail.CubicTo(-4, -8 + drop, -14, 8 + drop, -30, 4 + drop);
+            tail.LineTo(-38, 2 + drop);
+            tail.LineTo(-33, 9 + drop);
+            tail.CubicTo(-16, 15 + drop, -6, 3 + drop, 8, 3 + drop * 0.2f);
             tail.Close();
-            Draw.Outlined(c, tail, Draw.Vertical(-6 + dy, 18 + dy, RedLight, colour), 1.8f);
+            Draw.Outlined(c, tail, Draw.Linear(new(8, 0), new(-38, 0), RedLight, colour), 1.8f);
+            using var fold = new SKPath();
+            fold.MoveTo(2, -1 + drop * 0.5f);
+            fold.CubicTo(-8, 0 + drop, -16, 9 + drop, -28, 7 + drop);
+            Draw.Stroke(c, fold, RedDark.WithAlpha(0.6f), 1.4f);
         }
+        using var knot = Draw.Circle(7, -1, 5);
+        Draw.Outlined(c, knot, Draw.Radial(6, -3, 6, RedLight, Red), 1.6f);
     }
 
     public static void FurPelt(SKCanvas c)

@@ -197,7 +197,7 @@ static class Biped
             (0, rest),
             (0.3f / 0.7f, rest with
             {
-                HipX = -3, Torso = 8, Head = -5, Back = -4, FrontArm = 200, FrontForearm = -15, Weapon = -45,
+                HipX = -3, Torso = 8, Head = -5, Back = -4, FrontArm = 160, FrontForearm = -15, Weapon = -45,
                 BackArm = -40, BackForearm = 60, FrontLeg = new(10, -8), BackLeg = new(-8, 2),
             }, Ease.Linear),
             (release, rest with

@@ -94,14 +94,14 @@ static class HeadgearArt
 
     public static void ShadowHood(SKCanvas c)
     {
-        Hood(c, new(InkSoft, NavyDark, Ink));
+        Hood(c, new(NavyLight, Navy, NavyDark));
         using var mask = new SKPath();
         mask.MoveTo(4, -18);
         mask.QuadTo(14, -20, 24, -17);
         mask.LineTo(22, -7);
         mask.QuadTo(14, 0, 6, -4);
         mask.Close();
-        Draw.Outlined(c, mask, Draw.Vertical(-20, 0, NavyLight, Navy), 1.4f);
+        Draw.Outlined(c, mask, Draw.Vertical(-20, 0, InkSoft, NavyDark), 1.4f);
         Draw.Line(c, new(7, -13), new(21, -13), NavyDark, 1.2f);
         using var tie = new SKPath();
         tie.MoveTo(-18, -20);
@@ -188,7 +188,7 @@ static class HeadgearArt
         {
             using var shadow = new SKPath();
             shadow.AddRect(new SKRect(0, -40, 30, 0));
-            Draw.Fill(c, shadow, Draw.Linear(new(4, -30), new(26, -8), Ink.WithAlpha(0.85f), Ink.WithAlpha(0.35f)));
+            Draw.Fill(c, shadow, Draw.Linear(new(4, -30), new(26, -8), Ink.WithAlpha(0.97f), Ink.WithAlpha(0.8f)));
         });
         HeroBody.GlowingEye(c, PurpleLight);
         using var rim = new SKPath();

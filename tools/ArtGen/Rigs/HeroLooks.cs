@@ -17,7 +17,7 @@ static class HeroLooks
     static readonly Tone RedCloth = new(RedLight, Red, RedDark);
     static readonly Tone GreenCloth = new(GreenLight, Green, GreenDark);
     static readonly Tone BlueCloth = new(BlueLight, Blue, BlueDark);
-    static readonly Tone Shadow = new(NavyLight, Navy, NavyDark);
+    static readonly Tone Shadow = new(new(0x6A, 0x74, 0xA8), NavyLight, Navy);
     static readonly Tone Violet = new(Purple, PurpleDark, new(0x2A, 0x16, 0x4A));
     static readonly Tone Linen = new(White, ParchmentLight, Parchment);
     static readonly Tone Brass = new(GoldLight, Gold, GoldDark);
@@ -53,7 +53,7 @@ static class HeroLooks
         {
             Name = "Assassin", Skin = Pale, Hair = new(InkSoft, Ink, Ink), HairStyle = HairStyle.Hidden,
             Shirt = Shadow, Trim = Violet, Sleeve = Shadow, Cuff = Violet, Glove = Shadow, Pants = Shadow,
-            Boots = new(InkSoft, Ink, Ink), HighBoots = true, Chest = CrossBelts,
+            Boots = new(Navy, NavyDark, Ink), HighBoots = true, Chest = CrossBelts,
             Headgear = HeadgearArt.ShadowHood, Weapon = WeaponArt.Dagger, Charge = WeaponArt.VenomGlint,
             OffHand = OffHandArt.ReverseDagger, Back = BackArt.Scarf,
         },
