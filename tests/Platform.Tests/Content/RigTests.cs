@@ -96,6 +96,26 @@ public sealed class RigTests : IDisposable
         Assert.True(attack.Events[0].Time > 0.2f && attack.Events[0].Time < attack.Duration - 0.2f, "the attack winds up before it fires and recovers after");
     }
 
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void An_attack_cut_short_leaves_every_slot_as_the_next_animation_expects(string name)
+    {
+        var data = Load(name);
+        var skeleton = new Skeleton(data);
+        var attack = data.FindAnimation("Attack")!;
+
+        foreach (var next in data.Animations.Where(a => a != attack))
+            for (int i = 1; i < 10; i++)
+            {
+                skeleton.SetToSetupPose();
+                attack.Apply(skeleton, attack.Duration * i / 10);
+                next.Apply(skeleton, 0);
+                foreach (var slot in skeleton.Slots)
+                    Assert.True(slot.AttachmentName == slot.Data.AttachmentName,
+                        $"{next.Name} after {i * 10}% of the attack: slot {slot.Name} shows {slot.AttachmentName ?? "nothing"}, not {slot.Data.AttachmentName ?? "nothing"}");
+            }
+    }
+
     public static TheoryData<string, string> Loops()
     {
         var loops = new TheoryData<string, string>();

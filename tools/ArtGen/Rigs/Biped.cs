@@ -166,12 +166,18 @@ static class Biped
     /// <summary>
     /// Idle, Walk, Attack, Hit, Die, Victory and Defeat. Idle, Walk, Victory and Defeat end as they start, so they
     /// loop without a jump. Attack shows the slot <paramref name="charge"/> (when given) from the wind-up to the
-    /// release, where it fires.
+    /// release, where it fires; every other animation hides it as it starts, so an attack cut short leaves no glow.
     /// </summary>
     public static void Animate(Rig rig, BipedBody body, string? charge = null)
     {
         var rest = Pose.Rest;
-        Emit(rig.Animate("Idle", 1.6f * body.Tempo), body,
+        Motion Start(string name, float duration)
+        {
+            var motion = rig.Animate(name, duration * body.Tempo);
+            if (charge != null && name != "Attack") motion.Show(charge, (0, null));
+            return motion;
+        }
+        Emit(Start("Idle", 1.6f), body,
             (0, rest),
             (0.5f, rest with { Torso = 1.5f, Head = -2, FrontArm = 3, BackArm = -3, FrontForearm = 4, Back = 3, Breath = 1.2f }),
             (1, rest));
@@ -189,9 +195,9 @@ static class Biped
                 FrontForearm = new[] { 5f, 10, 15, 10 }[phase], BackForearm = new[] { 20f, 12, 5, 12 }[phase],
             }));
         }
-        Emit(rig.Animate("Walk", 0.8f * body.Tempo), body, [.. walk]);
+        Emit(Start("Walk", 0.8f), body, [.. walk]);
 
-        var attack = rig.Animate("Attack", 0.7f * body.Tempo);
+        var attack = Start("Attack", 0.7f);
         float release = 0.38f / 0.7f;
         Emit(attack, body,
             (0, rest),
@@ -214,7 +220,7 @@ static class Biped
         if (charge != null) attack.Show(charge, (0.08f * body.Tempo, "Charge"), (release * attack.Duration, null));
         attack.Fire(release * attack.Duration);
 
-        Emit(rig.Animate("Hit", 0.45f * body.Tempo), body,
+        Emit(Start("Hit", 0.45f), body,
             (0, rest, Ease.Out),
             (0.15f, rest with
             {
@@ -230,7 +236,7 @@ static class Biped
             FrontArm = 131, FrontForearm = -45, Weapon = -95, BackArm = 166, BackForearm = -30,
             FrontLeg = new(86, 4, 70), BackLeg = new(90, 0, 70),
         };
-        Emit(rig.Animate("Die", 1.1f * body.Tempo), body,
+        Emit(Start("Die", 1.1f), body,
             (0, rest, Ease.Out),
             (0.12f / 1.1f, rest with
             {
@@ -262,7 +268,7 @@ static class Biped
             Grounded = false, Lift = 8, Torso = 4, Head = 10, Back = -8, FrontArm = 145, FrontForearm = -35, BackArm = 60, BackForearm = 40,
             FrontLeg = new(24, -40), BackLeg = new(10, -36),
         };
-        Emit(rig.Animate("Victory", 1.2f * body.Tempo), body,
+        Emit(Start("Victory", 1.2f), body,
             (0, crouch, Ease.Out), (0.25f, hop, Ease.In), (0.5f, crouch, Ease.Out), (0.75f, hop, Ease.In), (1, crouch));
 
         var slump = rest with
@@ -270,7 +276,7 @@ static class Biped
             Torso = -18, Head = -24, Back = 4, FrontArm = -8, FrontForearm = -40, Weapon = -10, BackArm = 4, BackForearm = -25,
             FrontLeg = new(26, -50), BackLeg = new(20, -42),
         };
-        Emit(rig.Animate("Defeat", 1.6f * body.Tempo), body,
+        Emit(Start("Defeat", 1.6f), body,
             (0, slump), (0.5f, slump with { Torso = -20, Head = -28, Breath = -1 }), (1, slump));
     }
 

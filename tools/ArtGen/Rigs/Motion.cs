@@ -3,7 +3,7 @@ using Platform;
 namespace Velmora.Tools.ArtGen;
 
 /// <summary>How a key's values move on to the next key's.</summary>
-enum Ease { Smooth, Linear, In, Out, Hold }
+enum Ease { Smooth, Linear, In, Out }
 
 /// <summary>A key: a time in seconds and one value (an angle, a factor) or two (a move in pixels, a scale), and how it moves on.</summary>
 readonly record struct Key(float Time, float X, float Y, Ease Ease = Ease.Smooth)
@@ -83,7 +83,6 @@ sealed class Motion(SkeletonAsset.AnimationJson json)
             Ease.Smooth => ("bezier", [0.42f, 0, 0.58f, 1]),
             Ease.In => ("bezier", [0.5f, 0, 0.9f, 0.6f]),
             Ease.Out => ("bezier", [0.1f, 0.4f, 0.5f, 1]),
-            Ease.Hold => ("stepped", null),
             _ => ((string?)null, (float[]?)null),
         };
         return key;

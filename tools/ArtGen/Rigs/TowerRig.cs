@@ -43,14 +43,20 @@ static class TowerRig
     static Key[] Loop(float duration, params float[] values) =>
         [.. values.Select((v, i) => new Key(duration * i / values.Length, v)), new Key(duration, values[0])];
 
+    /// <summary>
+    /// The seven animations. Attack lets the bolt go and reloads it; every other animation starts with it loaded
+    /// (Die then drops it), so an attack cut short leaves none missing.
+    /// </summary>
     static void Animate(Rig rig)
     {
-        rig.Animate("Idle", 2)
+        Motion Start(string name, float duration) => rig.Animate(name, duration).Show("Bolt", (0, "Bolt"));
+
+        Start("Idle", 2)
             .Rotate("Flag", Loop(2, 0, 4, 0, -3))
             .Scale("Flag", new Key(0, 1, 1), new Key(0.5f, 0.94f, 1), new Key(1, 1, 1), new Key(1.5f, 0.96f, 1), new Key(2, 1, 1))
             .Rotate("Turret", Loop(2, 0, 2, 0, -2));
 
-        rig.Animate("Walk", 1)
+        Start("Walk", 1)
             .Rotate("Turret", Loop(1, 0, 8, 0, -8))
             .Rotate("Barrel", Loop(1, 0, -3, 0, 3))
             .Rotate("Flag", Loop(1, 0, 6, 0, -6));
@@ -64,7 +70,7 @@ static class TowerRig
             .Show("Bolt", (0.36f, null), (0.68f, "Bolt"))
             .Fire(0.36f);
 
-        rig.Animate("Hit", 0.4f)
+        Start("Hit", 0.4f)
             .Move("Top", new Key(0, 0, 0, Ease.Out), new Key(0.05f, -4, -1), new Key(0.12f, 3, 0), new Key(0.2f, -2, 0), new Key(0.4f, 0, 0))
             .Rotate("Top", new Key(0, 0, Ease.Out), new Key(0.05f, 4), new Key(0.12f, -3), new Key(0.2f, 1.5f), new Key(0.4f, 0))
             .Scale("Base", new Key(0, 1, 1, Ease.Out), new Key(0.05f, 1.03f, 0.97f), new Key(0.2f, 1, 1))
@@ -77,16 +83,16 @@ static class TowerRig
             .Rotate("Turret", new Key(0, 0), new Key(0.3f, 0, Ease.In), new Key(0.8f, -40, Ease.Out), new Key(1.1f, -34))
             .Rotate("Barrel", new Key(0, 0), new Key(0.8f, -22), new Key(1.1f, -18))
             .Rotate("Flag", new Key(0, 0), new Key(0.3f, 6, Ease.In), new Key(0.9f, 72, Ease.Out), new Key(1.1f, 66))
-            .Show("Bolt", (0.3f, null));
+            .Show("Bolt", (0, "Bolt"), (0.3f, null));
 
-        rig.Animate("Victory", 1)
+        Start("Victory", 1)
             .Rotate("Flag", Loop(1, -6, 10))
             .Scale("Flag", new Key(0, 1, 1), new Key(0.25f, 0.85f, 1), new Key(0.5f, 1, 1), new Key(0.75f, 0.85f, 1), new Key(1, 1, 1))
             .Move("Turret", new Key(0, 0, 0, Ease.Out), new Key(0.25f, 0, 5, Ease.In), new Key(0.5f, 0, 0, Ease.Out), new Key(0.75f, 0, 5, Ease.In), new Key(1, 0, 0))
             .Rotate("Turret", Loop(1, -6, 6))
             .Rotate("Barrel", Loop(1, 18, 24));
 
-        rig.Animate("Defeat", 1.6f)
+        Start("Defeat", 1.6f)
             .Move("Flag", new Key(0, 0, -24), new Key(0.8f, 0, -26), new Key(1.6f, 0, -24))
             .Rotate("Flag", Loop(1.6f, -8, -11))
             .Scale("Flag", new Key(0, 0.8f, 1), new Key(0.8f, 0.76f, 1), new Key(1.6f, 0.8f, 1))
