@@ -8,7 +8,7 @@ readonly record struct Leg(float Thigh, float Knee, float Foot = 0);
 
 /// <summary>
 /// One key pose of a two-legged rig. Turns are degrees added to the setup pose, except the legs (see
-/// <see cref="Leg"/>); moves are pixels. A grounded pose sets the hip's height so the longer leg just reaches
+/// <see cref="Leg"/>); moves are pixels. A grounded pose sets the hip's height so the lower sole just touches
 /// the ground; <see cref="Lift"/> raises it from there.
 /// </summary>
 readonly record struct Pose
@@ -77,7 +77,7 @@ sealed record BipedBody
     /// <summary>Times every animation's timing; heavy bodies move slower.</summary>
     public float Tempo { get; init; } = 1;
 
-    /// <summary>How the front arm holds the weapon at rest: raised forearm.</summary>
+    /// <summary>The arms' setup turns: both forearms raised, the front one holding the weapon up.</summary>
     public const float FrontArmRest = 10, FrontForearmRest = 45, BackArmRest = -10, BackForearmRest = 30;
 }
 
