@@ -44,6 +44,19 @@ static class Draw
         return path.Simplify();
     }
 
+    /// <summary>A rod from (x, y0) to (x, y1) with round ends of radius <paramref name="r0"/> and <paramref name="r1"/>: limbs, shafts.</summary>
+    public static SKPath Capsule(float x, float y0, float y1, float r0, float r1)
+    {
+        using var ends = new SKPath();
+        ends.AddCircle(x, y0, r0);
+        ends.AddCircle(x, y1, r1);
+        ends.AddPoly([new(x - r0, y0), new(x + r0, y0), new(x + r1, y1), new(x - r1, y1)], close: true);
+        return ends.Simplify();
+    }
+
+    /// <summary>The shape with <paramref name="hole"/> cut out of it.</summary>
+    public static SKPath Cut(SKPath shape, SKPath hole) => shape.Op(hole, SKPathOp.Difference);
+
     public static SKPath Polygon(params SKPoint[] points)
     {
         var path = new SKPath();

@@ -41,6 +41,49 @@ sealed class Sheet(string path, float pixelsPerUnit, int maxWidth = 1024)
         entries.Add(new Entry(name, width, height, paint, pivot ?? new SKPoint(0.5f, 0.5f), border, extrude));
     }
 
+    /// <summary>
+    /// Adds a sprite drawn around its pivot, as rig parts are (joint at the pivot): <paramref name="paint"/> draws
+    /// with the pivot at (0, 0), y down, and the sprite is cut to the pixels it covers, soft glows included.
+    /// </summary>
+    public void AddAround(string name, Action<SKCanvas> paint)
+    {
+        var bounds = Measure(name, paint);
+        Add(name, bounds.Width, bounds.Height, c =>
+            {
+                c.Translate(-bounds.Left, -bounds.Top);
+                paint(c);
+            },
+            new SKPoint(-bounds.Left / (float)bounds.Width, bounds.Bottom / (float)bounds.Height));
+    }
+
+    /// <summary>The pixels a drawing around (0, 0) covers, found by drawing it on a scratch canvas.</summary>
+    static SKRectI Measure(string name, Action<SKCanvas> paint)
+    {
+        const int Half = 256;
+        using var scratch = new SKBitmap(new SKImageInfo(2 * Half, 2 * Half, SKColorType.Rgba8888, SKAlphaType.Premul));
+        scratch.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(scratch))
+        {
+            canvas.Translate(Half, Half);
+            paint(canvas);
+        }
+        var pixels = MemoryMarshal.Cast<byte, uint>(scratch.GetPixelSpan());
+        int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
+        for (int y = 0; y < 2 * Half; y++)
+            for (int x = 0; x < 2 * Half; x++)
+            {
+                if (pixels[y * 2 * Half + x] >> 24 == 0) continue;
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+                top = Math.Min(top, y);
+                bottom = Math.Max(bottom, y);
+            }
+        if (right < 0) throw new ArgumentException($"sprite '{name}' draws nothing", nameof(paint));
+        if (left == 0 || top == 0 || right == 2 * Half - 1 || bottom == 2 * Half - 1)
+            throw new ArgumentException($"sprite '{name}' reaches {Half} pixels from its pivot", nameof(paint));
+        return new SKRectI(left - Half, top - Half, right + 1 - Half, bottom + 1 - Half);
+    }
+
     /// <summary>Draws and writes the sheet into <paramref name="folder"/>; returns the two files' paths below it.</summary>
     public string[] Write(string folder)
     {
@@ -124,7 +167,7 @@ sealed class Sheet(string path, float pixelsPerUnit, int maxWidth = 1024)
     }
 
     /// <summary>Leaves a file that already holds these bytes untouched, so a re-run changes nothing.</summary>
-    static void WriteIfChanged(string file, byte[] bytes)
+    public static void WriteIfChanged(string file, byte[] bytes)
     {
         if (File.Exists(file) && File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes)) return;
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);

@@ -130,7 +130,7 @@ public sealed class ArtKitTests : IDisposable
     /// Skia picks its drawing code by processor, which may round an anti-aliased edge differently by a level or
     /// two; anything more is a real change of the art.
     /// </summary>
-    const int ChannelTolerance = 2;
+    internal const int ChannelTolerance = 2;
 
     [Fact]
     public void The_committed_art_is_what_the_generator_draws()
