@@ -220,6 +220,13 @@ public class CameraSystem_Manager : Manager_C
 
     public Vector2 GetWorldPosToViewport_Func(Vector2 _worldPos) => Cam.WorldToViewport(new Vector3(_worldPos, 0f));
 
+    /// <summary>The ray through the screen point: from the camera's plane straight into the scene (+z).</summary>
+    public Ray GetRay_Func(Vector2 _screenPos)
+    {
+        var world = Cam.ScreenToWorld(_screenPos);
+        return new Ray(new Vector3(world.X, world.Y, Cam.Transform.Position.Z), Vector3.UnitZ);
+    }
+
     public Vector2 GetCameraPos_Func() => Flat(Cam.Transform.Position);
 
     public Vector2 GetWorldPosByMousePos_Func() => GetWorldPos_Func(Input.PointerPosition);

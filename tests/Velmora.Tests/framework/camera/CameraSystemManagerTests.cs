@@ -156,6 +156,8 @@ public sealed class CameraSystemManagerTests : IDisposable
         Assert.Equal(new Vector2(0, 960), service.GetViewportToScreenPos_Func(Vector2.Zero));
         Assert.Equal(new Vector2(540, 960), global::CameraSystem_Manager.GetScreenSize_Func());
         Assert.Equal(new Vector2(270, 480), service.GetScreenPos_Func(new Vector2(1, 1)));
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        Assert.Equal(new Ray(new Vector3(1, 1, -10), Vector3.UnitZ), service.GetRay_Func(new Vector2(270, 480)));
     }
 
     [Fact]
