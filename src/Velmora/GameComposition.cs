@@ -22,6 +22,7 @@ public static class GameComposition
             [
                 Add_Func<PoolingSystem_Manager>(root),
                 Add_Func<SaveSystem_Manager>(root),
+                Add_Func<LocalizeSystem_Manager>(root),
                 Add_Func<SoundSystem_Manager>(root),
                 Add_Func<BackKey_Manager>(root),
             ],

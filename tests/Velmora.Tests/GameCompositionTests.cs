@@ -12,6 +12,8 @@ public sealed class GameCompositionTests : IDisposable
     public void Dispose()
     {
         log.Dispose();
+        global::LocalizeSystem_Manager.ResetForTests();
+        LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();
         InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());
         scope.Dispose();
         host.Dispose();
@@ -38,6 +40,10 @@ public sealed class GameCompositionTests : IDisposable
         Assert.NotNull(global::SaveSystem_Manager.Instance);
         Assert.Same(global::SaveSystem_Manager.Instance, Velmora.SaveSystem.SaveSystem_Manager.Instance);
         Assert.Equal(3f, global::SaveSystem_Manager.Instance.GetSaveInterval);
+
+        Assert.NotNull(global::LocalizeSystem_Manager.Instance);
+        Assert.Same(global::LocalizeSystem_Manager.Instance, Velmora.FrameWork.LocalizeSystem_Manager.Instance);
+        Assert.Equal("확인", global::LocalizeSystem_Manager.Instance.GetLcz_Func("Lo_Common_Confirm", 23));
     }
 
     [Fact]
@@ -61,9 +67,9 @@ public sealed class GameCompositionTests : IDisposable
         GameComposition.Start_Func(host.Engine);
 
         Assert.Equal(
-            ["layer 0 : DataBase_Manager", "layer 0 : PoolingSystem_Manager", "layer 0 : SaveSystem_Manager", "layer 0 : SoundSystem_Manager", "layer 0 : BackKey_Manager",
-             "layer 1 : DataBase_Manager", "layer 1 : PoolingSystem_Manager", "layer 1 : SaveSystem_Manager", "layer 1 : SoundSystem_Manager", "layer 1 : BackKey_Manager",
-             "layer 2 : DataBase_Manager", "layer 2 : PoolingSystem_Manager", "layer 2 : SaveSystem_Manager", "layer 2 : SoundSystem_Manager", "layer 2 : BackKey_Manager"],
+            ["layer 0 : DataBase_Manager", "layer 0 : PoolingSystem_Manager", "layer 0 : SaveSystem_Manager", "layer 0 : LocalizeSystem_Manager", "layer 0 : SoundSystem_Manager", "layer 0 : BackKey_Manager",
+             "layer 1 : DataBase_Manager", "layer 1 : PoolingSystem_Manager", "layer 1 : SaveSystem_Manager", "layer 1 : LocalizeSystem_Manager", "layer 1 : SoundSystem_Manager", "layer 1 : BackKey_Manager",
+             "layer 2 : DataBase_Manager", "layer 2 : PoolingSystem_Manager", "layer 2 : SaveSystem_Manager", "layer 2 : LocalizeSystem_Manager", "layer 2 : SoundSystem_Manager", "layer 2 : BackKey_Manager"],
             log.Lines.Where(l => l.Message.StartsWith("Common : GameSystem_Manager) ", StringComparison.Ordinal))
                 .Select(l => l.Message["Common : GameSystem_Manager) ".Length..]));
     }

@@ -37,6 +37,7 @@ public abstract class DataBase_Manager : Debug_C.IDebug_C
     UI_C? ui_C;
     Sound_C? sound_C;
     Log_C? log_C;
+    LczDataGroup? lczDataGroup;
 
     /// <summary>The resource folder prefix of the group assets, for example "DB/".</summary>
     public string dataGroupSobjPath = "";
@@ -88,6 +89,22 @@ public abstract class DataBase_Manager : Debug_C.IDebug_C
     [JsonIgnore] public UI_C? GetUi_C => GetSection_Func(ref ui_C, nameof(UI_C));
     [JsonIgnore] public Sound_C? GetSound_C => GetSection_Func(ref sound_C, nameof(Sound_C));
     [JsonIgnore] public Log_C? GetLog_C => GetSection_Func(ref log_C, nameof(Log_C));
+
+    /// <summary>
+    /// The localisation group: the framework's own, imported from the sheet "Localize", loaded on first use and
+    /// kept; none while its asset is missing. A project with its own localisation table overrides this.
+    /// </summary>
+    [JsonIgnore]
+    public virtual IDB_Localize? GetLocalize_C
+    {
+        get
+        {
+            if (lczDataGroup != null) return lczDataGroup;
+            lczDataGroup = LoadDataGroup_Func<LczDataGroup>(LczDataGroup.SheetName);
+            lczDataGroup?.Init_Func();
+            return lczDataGroup;
+        }
+    }
 
     /// <summary>The resource path of a table group: the group folder, "DB_", the table name and "DataGroup".</summary>
     public string GetDataGroupPath_Func(string _tableName) => dataGroupSobjPath + GroupPrefix + _tableName + GroupSuffix;
