@@ -320,4 +320,7 @@ public static partial class Velmora_Library
             if (d.Equals(_compareDel)) return true;
         return false;
     }
+
+    /// <summary>False for no event; else whether it holds at least <paramref name="_minItemNum"/> listeners.</summary>
+    public static bool IsHave_Func(CallbackList? _event, int _minItemNum = 1) => _event != null && _event.Count >= _minItemNum;
 }

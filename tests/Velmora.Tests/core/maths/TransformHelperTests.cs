@@ -369,4 +369,16 @@ public sealed class TransformHelperTests : IDisposable
         Assert.False(Velmora_Library.IsCompare_Func((Action?)null, first));
         Assert.False(Velmora_Library.IsCompare_Func(both, (Action?)null));
     }
+
+    [Fact]
+    public void A_bound_event_has_listeners_when_it_holds_at_least_the_asked_number()
+    {
+        var clicked = new CallbackList();
+        Assert.False(Velmora_Library.IsHave_Func((CallbackList?)null));
+        Assert.False(Velmora_Library.IsHave_Func(clicked));
+        Assert.True(Velmora_Library.IsHave_Func(clicked, 0));
+        clicked.Add(() => { });
+        Assert.True(Velmora_Library.IsHave_Func(clicked));
+        Assert.False(Velmora_Library.IsHave_Func(clicked, 2));
+    }
 }
