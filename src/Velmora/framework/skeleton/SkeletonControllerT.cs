@@ -112,13 +112,10 @@ public abstract class SkeletonController<T> : SkeletonController where T : Compo
             Debug_C.Warning_Func($"{this}: no skeleton to play '{_aniName}' on");
             return;
         }
+        // An unknown name skips only the track change; the speed and the pending one-shot are still set.
         var animation = GetSkeletonAni_Func(_aniName);
-        if (animation == null)
-        {
-            Debug_C.Warning_Func($"{this}: the skeleton has no animation '{_aniName}'");
-            return;
-        }
-        skeletonAnimationState.SetAnimation(_trackID, animation, _isLoop);
+        if (animation == null) Platform.Log.Warning($"{this}: the skeleton has no animation '{_aniName}'");
+        else skeletonAnimationState.SetAnimation(_trackID, animation, _isLoop);
         SetAniSpeed_Func(_aniSpeed);
         if (tempOnAniDoneDel != null)
         {

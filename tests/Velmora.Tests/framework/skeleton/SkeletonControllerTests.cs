@@ -88,16 +88,23 @@ public sealed class SkeletonControllerTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_animation_plays_nothing_and_keeps_the_current_one()
+    public void An_unknown_animation_skips_only_the_track_change_and_still_sets_speed_and_one_shot()
     {
+        using var log = new LogCapture();
         controller.Activate_Func(humanoid);
         controller.PlayAni_Func("Idle", true);
 
         Assert.Null(controller.GetSkeletonAni_Func("NoSuchAni"));
-        controller.PlayAni_Func("NoSuchAni", false, 1f, 0, _ => throw new InvalidOperationException("never"));
-        host.RunFrame(2.0);
+        var done = new List<string>();
+        controller.PlayAni_Func("NoSuchAni", false, 2f, 0, done.Add);
+        // At double speed the looping Idle completes within its own length.
+        int frames = (int)(humanoid.FindAnimation("Idle")!.Duration * 60) + 2;
+        host.RunFrames(frames);
 
         Assert.Equal("Idle", controller.GetCurrentAniStr_Func());
+        Assert.Equal(2f, controller.GetAniSpeed);
+        Assert.Equal(["Idle"], done);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("NoSuchAni"));
         Assert.Same(humanoid.FindAnimation("Idle"), controller.GetSkeletonAni_Func("Idle"));
     }
 
