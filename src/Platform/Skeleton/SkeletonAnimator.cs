@@ -8,7 +8,7 @@ namespace Platform;
 /// every slot; with <see cref="MaterialKind.Fill"/> its fill colour and phase apply to the whole skeleton.
 /// Setting <see cref="Data"/> starts afresh: a new skeleton in its setup pose and a new, empty animation state.
 /// </summary>
-public sealed class SkeletonAnimator : Renderer
+public sealed class SkeletonAnimator : Renderer, ISkeletonView
 {
     readonly SkeletonPlayer player = new();
 

@@ -10,7 +10,7 @@ namespace Platform;
 /// <see cref="MaterialKind.Fill"/> the fill colour and phase apply to the whole skeleton. Masks above clip it. The
 /// rect is only its pointer target. Setting <see cref="Data"/> starts afresh, as for <see cref="SkeletonAnimator"/>.
 /// </summary>
-public sealed class SkeletonGraphic : Graphic
+public sealed class SkeletonGraphic : Graphic, ISkeletonView
 {
     static readonly Matrix3x2 SkeletonToLocal = Matrix3x2.CreateScale(Canvas.UnitsPerWorldUnit);
 

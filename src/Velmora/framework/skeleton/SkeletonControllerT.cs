@@ -11,7 +11,7 @@ namespace Velmora.ExternalAsset.Skeleton_CSystem;
 /// relays the animation state's events and completions to subscribers, and flashes the skeleton in a colour
 /// through the fill material.
 /// </summary>
-public abstract class SkeletonController<T> : SkeletonController where T : Component
+public abstract class SkeletonController<T> : SkeletonController where T : Component, ISkeletonView
 {
     public T? skeletonClass;
     protected Skeleton? skeleton;
@@ -38,12 +38,7 @@ public abstract class SkeletonController<T> : SkeletonController where T : Compo
     public bool IsLoopAni => skeletonAnimationState?.GetCurrent(0)?.Loop ?? false;
 
     /// <summary>The component the skeleton's data, pose, state and fill live on.</summary>
-    protected abstract SkeletonData? ClassData { get; set; }
-    protected abstract Skeleton? ClassSkeleton { get; }
-    protected abstract SkeletonAnimationState? ClassState { get; }
-    protected abstract MaterialKind ClassMaterial { get; set; }
-    protected abstract void SetClassFill(Color _color, float _phase);
-    protected abstract Vector2 GetClassBonePos(string _bone, BoneSpace _space);
+    protected T Class => skeletonClass ?? throw new InvalidOperationException($"{this} has no skeleton component");
 
     public override void Init_Func()
     {
@@ -62,13 +57,14 @@ public abstract class SkeletonController<T> : SkeletonController where T : Compo
     {
         if (_data != null)
         {
-            if (_isFillShader) ClassMaterial = Skeleton_C.FillShader;
+            if (_isFillShader) Class.Material = Skeleton_C.FillShader;
             ActivateOverride_Func(_data);
         }
         Activate_Func();
     }
 
-    public abstract void ActivateOverride_Func(SkeletonData _data);
+    /// <summary>Replaces the skeleton with a fresh one of the data.</summary>
+    public virtual void ActivateOverride_Func(SkeletonData _data) => Class.Data = _data;
 
     public override void Activate_Func()
     {
@@ -80,8 +76,8 @@ public abstract class SkeletonController<T> : SkeletonController where T : Compo
             skeletonAnimationState.EventFired -= aniEvtRelayDel;
             skeletonAnimationState.Completed -= aniCompleteRelayDel;
         }
-        skeleton = ClassSkeleton;
-        skeletonAnimationState = ClassState;
+        skeleton = skeletonClass?.Skeleton;
+        skeletonAnimationState = skeletonClass?.State;
         if (skeletonAnimationState != null)
         {
             skeletonAnimationState.EventFired += aniEvtRelayDel;
@@ -177,7 +173,7 @@ public abstract class SkeletonController<T> : SkeletonController where T : Compo
         {
             Skeleton_C.BonePosType.Local => bone.Position,
             Skeleton_C.BonePosType.Skeleton => bone.SkeletonPosition,
-            _ => GetClassBonePos(_bone, BoneSpace.World),
+            _ => Class.GetBonePosition(_bone, BoneSpace.World),
         };
     }
 
@@ -249,8 +245,9 @@ public abstract class SkeletonController<T> : SkeletonController where T : Compo
     public void SetFillMaterialOverride_Func(Color _color, float _fillPhase)
     {
         if (skeletonClass == null) return;
-        if (ClassMaterial != Skeleton_C.FillShader) ClassMaterial = Skeleton_C.FillShader;
-        SetClassFill(_color, _fillPhase);
+        if (Class.Material != Skeleton_C.FillShader) Class.Material = Skeleton_C.FillShader;
+        Class.FillColor = _color;
+        Class.FillPhase = _fillPhase;
     }
 
     public override void Deactivate_Func(bool _isInit = false)
