@@ -1,6 +1,7 @@
 namespace Velmora;
 
-public partial struct Infinite : IEquatable<Infinite>, IEqualityComparer<Infinite>
+public partial struct Infinite : IEquatable<Infinite>, IEqualityComparer<Infinite>,
+    System.Numerics.IComparisonOperators<Infinite, Infinite, bool>
 {
     /// <summary>The relation of the right operand to the left one: <see cref="Over"/> means left &lt; right.</summary>
     public enum CompareType

@@ -1,8 +1,12 @@
+using System.Numerics;
 using Platform;
 
 namespace Velmora;
 
-/// <summary>The framework's shared vocabulary: threshold tests, tri-state flags, directions and condition lists.</summary>
+/// <summary>
+/// The framework's shared vocabulary: threshold tests, tri-state flags, directions and condition lists, and the
+/// placing of a UI rectangle over a world point.
+/// </summary>
 public static class Extention_C
 {
     /// <summary>The Korean label of a threshold test.</summary>
@@ -22,7 +26,10 @@ public static class Extention_C
 
     public static bool IsCompare_Func(float _value, CompareType _compareType, float _target) => Compare(_value, _compareType, _target);
 
-    static bool Compare<T>(T value, CompareType compareType, T target) where T : System.Numerics.INumber<T> => compareType switch
+    /// <summary>The threshold test on big numbers.</summary>
+    public static bool IsCompare_Func(Infinite _value, CompareType _compareType, Infinite _target) => Compare(_value, _compareType, _target);
+
+    static bool Compare<T>(T value, CompareType compareType, T target) where T : IComparisonOperators<T, T, bool> => compareType switch
     {
         CompareType.More => target >= value,
         CompareType.Less => target <= value,
@@ -32,6 +39,16 @@ public static class Extention_C
         CompareType.Unequal => target != value,
         _ => false,
     };
+
+    /// <summary>
+    /// Puts the rectangle on the screen point of a world point (in canvas units when
+    /// <paramref name="_isAdjustResolution"/>); nothing while there is no camera service.
+    /// </summary>
+    public static void SetScreenPos_Func(RectTransform _rtrf, Vector2 _worldPos, bool _isAdjustResolution = true)
+    {
+        ArgumentNullException.ThrowIfNull(_rtrf);
+        if (CameraSystem_Manager.Instance is { } camera) _rtrf.AnchoredPosition = camera.GetScreenPos_Func(_worldPos, _isAdjustResolution);
+    }
 
     /// <summary>The opposite direction; a value outside the declared ones gives None.</summary>
     public static DirectionType GetReverseDirType_Func(DirectionType _dirType) =>

@@ -33,6 +33,10 @@ public static partial class Velmora_Library
     public static string ToString_Func(float _value, int _pointNumber = 0) =>
         string.Format(CultureInfo.InvariantCulture, decimalsFormats[Math.Clamp(_pointNumber, 0, 4)], _value);
 
+    /// <summary>The number shown as the display type asks (see <see cref="DisplayData.ToString_Func"/>).</summary>
+    public static string ToString_Func(float _value, DisplayType _displayType, int _decimalPoint = 1) =>
+        new DisplayData(_value, _displayType, _decimalPoint).ToString_Func();
+
     /// <summary>The value × 100 as <see cref="ToString_Func(float, int)"/>, then "%" when asked.</summary>
     public static string GetPercentStr_Func(float _value, int _pointNumber = 0, bool _isContainPercent = true)
     {

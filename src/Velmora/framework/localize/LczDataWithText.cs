@@ -22,10 +22,7 @@ public class LczDataWithText : LczPreviewData
     {
         if (tmp == null) return;
         if (isLocalizeTextEnabled) tmp.Text = GetLczStr;
-        bool isFontChange = isLanguageFontChangeEnabled == TrueOrFalse.True
-            || (isLanguageFontChangeEnabled == TrueOrFalse.None && LocalizeSystem_Manager.Instance?.IsFontChange == true);
-        if (!isFontChange) return;
-        int language = LocalizeSystem_Manager.UserLanguage?.GetLanguageType_Func() ?? LanguageCodeTable.Korean;
-        if (DataBase_Manager.Instance?.GetLocalize_C?.GetLanguageFont_Func(language) is { } font) tmp.Font = font;
+        if (!Extension_C.IsFontChange_Func(isLanguageFontChangeEnabled)) return;
+        Extension_C.SetLanguageFont_Func(tmp, LocalizeSystem_Manager.UserLanguage?.GetLanguageType_Func() ?? LanguageCodeTable.Korean);
     }
 }

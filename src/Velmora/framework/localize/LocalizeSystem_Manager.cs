@@ -77,6 +77,19 @@ public class LocalizeSystem_Manager : Manager_C
         return _key;
     }
 
+    /// <summary>The duration text in Korean, seconds shown.</summary>
+    public virtual string GetLcz_Func(DateTime _dateTime, Extension_C.DayDisplayMode _dayDisplayMode, string? _dayStr = null,
+        string? _hourStr = null, string? _minuteStr = null, string? _secondStr = null) =>
+        Extension_C.ToString_WithLcz_Func(_dateTime, _dayDisplayMode, Extension_C.SecondDisplayMode.Display, _dayStr, _hourStr,
+            _minuteStr, _secondStr, LanguageCodeTable.Korean);
+
+    /// <summary>The duration text in Korean.</summary>
+    public virtual string GetLcz_Func(DateTime _dateTime, Extension_C.DayDisplayMode _dayDisplayMode,
+        Extension_C.SecondDisplayMode _secondDisplayMode, string? _dayStr = null, string? _hourStr = null, string? _minuteStr = null,
+        string? _secondStr = null) =>
+        Extension_C.ToString_WithLcz_Func(_dateTime, _dayDisplayMode, _secondDisplayMode, _dayStr, _hourStr, _minuteStr, _secondStr,
+            LanguageCodeTable.Korean);
+
     public string GetLcz_Format_Func(string _key, object? _arg, int _language = LanguageCodeTable.Unknown) =>
         Velmora_Library.Format_Func(GetLcz_Func(_key, _language, true), _arg);
 

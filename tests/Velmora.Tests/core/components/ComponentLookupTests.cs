@@ -113,13 +113,13 @@ public sealed class ComponentLookupTests : IDisposable
     {
         var a = new SceneObject("a").AddComponent<Toggle>();
         var b = new SceneObject("b").AddComponent<Toggle>();
-        var made = Extension_C.GetCatchInterfaceList_Func<IToggle>(new IToggle[] { a, b });
+        var made = CatchInterfaceSystem.Extension_C.GetCatchInterfaceList_Func<IToggle>(new IToggle[] { a, b });
         Assert.Equal(new IToggle?[] { a, b }, made.Select(r => r.component));
 
         var fromObjects = new[] { new CatchInterface<IToggle>(a.SceneObject), new CatchInterface<IToggle>(b) };
-        Assert.Equal(new IToggle?[] { a, b }, Extension_C.GetInterfaces_Func(fromObjects));
-        Assert.True(Extension_C.IsCompare_Func(fromObjects, b));
-        Assert.False(Extension_C.IsCompare_Func(fromObjects, new Toggle()));
+        Assert.Equal(new IToggle?[] { a, b }, CatchInterfaceSystem.Extension_C.GetInterfaces_Func(fromObjects));
+        Assert.True(CatchInterfaceSystem.Extension_C.IsCompare_Func(fromObjects, b));
+        Assert.False(CatchInterfaceSystem.Extension_C.IsCompare_Func(fromObjects, new Toggle()));
         Assert.Equal(("a", a.SceneObject), (a.GetCatchName, a.GetObj));
     }
 }
