@@ -26,6 +26,20 @@ public sealed class ExtentionTests
     }
 
     [Theory]
+    [InlineData("5", CompareType.More, "5", true)]
+    [InlineData("5", CompareType.Above, "5", false)]
+    [InlineData("5", CompareType.Less, "4.5", true)]
+    [InlineData("1000000000000", CompareType.Above, "1000000000001", true)]
+    [InlineData("1000000000001", CompareType.Below, "1000000000000", true)]
+    [InlineData("1000000000000", CompareType.Equal, "1000000000000", true)]
+    [InlineData("1000000000000", CompareType.Unequal, "1000000000000", false)]
+    [InlineData("2000", CompareType.More, "1999.999", false)]
+    [InlineData("5", CompareType.None, "5", false)]
+    public void Big_number_thresholds_test_the_candidate_against_the_stored_value(string value, CompareType type, string target,
+        bool expected) =>
+        Assert.Equal(expected, Extention_C.IsCompare_Func(Infinite.ToInfinite(value), type, Infinite.ToInfinite(target)));
+
+    [Theory]
     [InlineData(CompareType.More, "이상")]
     [InlineData(CompareType.Less, "이하")]
     [InlineData(CompareType.Above, "초과")]
