@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform;
-using Velmora.FrameWork;
 
 namespace Velmora.Effect;
 
@@ -66,7 +65,7 @@ public abstract partial class Effect_Script
     /// <summary>An effect from the pool under the key; none when there is no such pool.</summary>
     internal static Effect_Script? Spawn(string _poolKey, Transform? _parentTrf, float _scale)
     {
-        var pools = PoolingSystem_Manager.Instance;
+        var pools = Velmora.FrameWork.PoolingSystem_Manager.Instance;
         if (pools == null || !pools.IsGeneratedPool<Effect_Script>(_poolKey)) return null;
         return pools.Spawn_Func<Effect_Script>(_poolKey, _parentTrf, _scale);
     }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Platform;
-using Velmora.FrameWork;
 using Velmora.Sound;
 
 namespace Velmora.Effect;
@@ -122,10 +121,10 @@ public abstract partial class Effect_Script : Component, IPooler, IPoolerWithKey
             activationNum++;
             SceneObject.SetActive(true);
             foreach (var element in elementClassArr) element.Activate_Func();
-            if (sfxType != SfxType.None) SoundSystem_Manager.Instance?.PlaySfx_Func(sfxType);
+            if (sfxType != SfxType.None) Velmora.FrameWork.SoundSystem_Manager.Instance?.PlaySfx_Func(sfxType);
             if (!effectClassList.Contains(this)) effectClassList.Add(this);
             if (isSelfDeactivate) selfDeactivateCorData.StartRoutine_Func(SelfDeactivate_Cor());
-            if (cameraShakeID >= 0) CameraSystem_Manager.Instance?.OnShake_Func(cameraShakeID);
+            if (cameraShakeID >= 0) Velmora.CameraSystem_Manager.Instance?.OnShake_Func(cameraShakeID);
         }
         finally { EndActivation(); }
     }
@@ -147,7 +146,7 @@ public abstract partial class Effect_Script : Component, IPooler, IPoolerWithKey
         targetTrf = null;
         if (!_isInit)
         {
-            if (_isPoolDespawn) PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, isPoolDespawn_NotSetParent);
+            if (_isPoolDespawn) Velmora.FrameWork.PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, isPoolDespawn_NotSetParent);
             if (_isOutList) effectClassList.Remove(this);
         }
         if (isSelfDeactivate) selfDeactivateCorData.StopRoutine_Func();
@@ -194,7 +193,7 @@ public abstract partial class Effect_Script : Component, IPooler, IPoolerWithKey
         {
             if (IsDestroyed || SceneObject.IsDestroyed)
             {
-                if (GameSystem_Manager.Instance != null) effectClassList.Remove(this);
+                if (Velmora.FrameWork.GameSystem_Manager.Instance != null) effectClassList.Remove(this);
                 yield break;
             }
             if (!SceneObject.ActiveInHierarchy)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Velmora.FrameWork;
 
 namespace Velmora.Effect;
 
@@ -13,7 +12,7 @@ public static class Extension_C
     /// </summary>
     public static string GetPoolingKey(this EffectKey _key)
     {
-        var keptDic = PoolingSystem_Manager.Instance?.effectKeyToPoolingKeyDic;
+        var keptDic = Velmora.FrameWork.PoolingSystem_Manager.Instance?.effectKeyToPoolingKeyDic;
         if (keptDic == null) return Build(_key);
         if (!keptDic.TryGetValue(_key, out var poolingKey)) keptDic.Add(_key, poolingKey = Build(_key));
         return poolingKey;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform;
-using Velmora.FrameWork;
 
 namespace Velmora.Effect;
 
@@ -71,7 +70,7 @@ public class UI_EffectController_Script : Component
     public void CallAni_EffectController_Func(string _key)
     {
         if (string.IsNullOrWhiteSpace(_key)) return;
-        if (PoolingSystem_Manager.Instance is not { } pools || !pools.IsGeneratedPool(_key)) return;
+        if (Velmora.FrameWork.PoolingSystem_Manager.Instance is not { } pools || !pools.IsGeneratedPool(_key)) return;
         if (!effectControlDataDic.TryGetValue(_key, out var data)) return;
         data.Activate_Func(_key, Transform);
     }
