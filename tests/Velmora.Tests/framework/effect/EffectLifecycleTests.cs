@@ -50,8 +50,8 @@ public sealed class EffectLifecycleTests : IDisposable
         var ps = ((Effect_Element_ParticleSystem_Script)effect.elementClassArr[1]).GetPS!;
         Assert.True(effect.elementClassArr[0].IsDone);
 
-        fx.host.RunUntil(() => !ps.IsPlaying, 120);
-        Assert.True(fx.host.Engine.Time.Time >= 0.3);
+        Assert.True(fx.host.RunUntil(() => !ps.IsPlaying, 120));
+        Assert.InRange(fx.host.Engine.Time.Time, 0.3, 0.35);
         AssertPooled(effect);
         Assert.Same(effect, Effect_Script.Spawn_Func(30));
         Assert.All(effect.elementClassArr, e => Assert.False(e.IsDone));
@@ -75,9 +75,9 @@ public sealed class EffectLifecycleTests : IDisposable
         fx.Pool<Effect_OneShot_Script>("Effect_6", _elements: EffectFixture.Frames);
         var effect = Effect_Script.Activate_Func(6, Vector2.Zero)!;
 
-        fx.host.RunUntil(() => fx.host.Engine.Time.Time >= 0.15);
+        Assert.True(fx.host.RunUntil(() => fx.host.Engine.Time.Time >= 0.15));
         Assert.True(effect.IsLive);
-        fx.host.RunUntil(() => fx.host.Engine.Time.Time >= 0.25);
+        Assert.True(fx.host.RunUntil(() => fx.host.Engine.Time.Time >= 0.25));
         AssertPooled(effect);
     }
 
