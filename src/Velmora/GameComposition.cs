@@ -20,7 +20,7 @@ public static class GameComposition
         {
             iInitDataArr =
             [
-                Add_Func<PoolingSystem_Manager>(root),
+                Add_Func<PoolingSystem_Manager>(root, p => p.effectDataArr = EffectTemplates.Register_Func(_engine.Templates)),
                 Add_Func<SaveSystem_Manager>(root),
                 Add_Func<LocalizeSystem_Manager>(root),
                 Add_Func<SoundSystem_Manager>(root),
@@ -31,9 +31,11 @@ public static class GameComposition
         return startUp;
     }
 
-    static GameSystem_Manager.InitializeData Add_Func<T>(SceneObject _root) where T : Manager_C, new()
+    static GameSystem_Manager.InitializeData Add_Func<T>(SceneObject _root, Action<T>? _setup = null) where T : Manager_C, new()
     {
         var obj = new SceneObject(typeof(T).Name, parent: _root.Transform);
-        return new GameSystem_Manager.InitializeData(obj.AddComponent<T>());
+        var manager = obj.AddComponent<T>();
+        _setup?.Invoke(manager);
+        return new GameSystem_Manager.InitializeData(manager);
     }
 }

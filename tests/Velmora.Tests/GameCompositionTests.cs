@@ -36,6 +36,7 @@ public sealed class GameCompositionTests : IDisposable
         Assert.Same(startUp.Transform, pooling.Transform.Parent);
         Assert.Same(host.Engine.Scenes.PersistentScene, pooling.SceneObject.Scene);
         Assert.False(pooling.IsGeneratedPool(PoolingKey.ToastElem));
+        Assert.True(pooling.IsGeneratedPool<Velmora.Effect.Effect_Script>("Effect_18"));
 
         Assert.NotNull(global::SaveSystem_Manager.Instance);
         Assert.Same(global::SaveSystem_Manager.Instance, Velmora.SaveSystem.SaveSystem_Manager.Instance);

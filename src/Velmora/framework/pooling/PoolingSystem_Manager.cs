@@ -20,6 +20,8 @@ public class PoolingSystem_Manager : Manager_C
     public readonly Dictionary<EffectKey, string> effectKeyToPoolingKeyDic = new();
     /// <summary>The pool key of each status-effect type, made on first use by the status effects.</summary>
     public Dictionary<StatusEffectType, string>? stEfKeyToPoolingKeyDic;
+    /// <summary>The effect pools made at layer 0; each effect template is registered under its pool key.</summary>
+    public BasePoolingData<Effect_Script>[] effectDataArr = [];
 
     public static PoolingSystem_Manager? Instance => instance;
 
@@ -32,6 +34,7 @@ public class PoolingSystem_Manager : Manager_C
         if (_layer != 0) return;
         instance = this;
         innerPoolManager = new PoolingSystemManager<string>(Transform);
+        foreach (var effectData in effectDataArr) TryGeneratePool_Func(effectData.basePooler, effectData);
     }
 
     /// <summary>
