@@ -86,7 +86,7 @@ public static partial class Velmora_Library
     public static void SetSizeAndPos_Func(RectTransform _rtrf, float _left, float _top, float _right, float _bottom)
     {
         var p = _rtrf.Pivot;
-        _rtrf.AnchoredPosition = new Vector2((1f - p.X) * _left - p.X * _right, p.Y * _bottom - (1f - p.Y) * _top);
+        _rtrf.AnchoredPosition = new Vector2((1f - p.X) * _left - p.X * _right, (1f - p.Y) * _bottom - p.Y * _top);
         _rtrf.SizeDelta = new Vector2(-_left - _right, -_top - _bottom);
     }
 
