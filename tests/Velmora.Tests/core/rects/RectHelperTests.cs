@@ -11,15 +11,13 @@ public sealed class RectHelperTests : IDisposable
 
     public RectHelperTests()
     {
-        parent = Rect("parent", null);
+        parent = UiRect.Make("parent", null);
         parent.SizeDelta = new Vector2(400, 300);
     }
 
     public void Dispose() => host.Dispose();
 
-    static RectTransform Rect(string name, Transform? parent) => (RectTransform)new SceneObject(name, new RectTransform(), parent).Transform;
-
-    RectTransform Child() => Rect("child", parent);
+    RectTransform Child() => UiRect.Make("child", parent);
 
     [Theory]
     [InlineData(Pivot.TopLeft, 0f, 1f)]

@@ -12,19 +12,17 @@ public sealed class ScrollViewTests : IDisposable
     public ScrollViewTests()
     {
         // Pivot at the top-left, as scroll content is: a child spanning its width sits at local x 300.
-        viewport = Rect("viewport", null);
+        viewport = UiRect.Make("viewport", null);
         viewport.Pivot = new Vector2(0, 1);
         viewport.SizeDelta = new Vector2(600, 800);
     }
 
     public void Dispose() => host.Dispose();
 
-    static RectTransform Rect(string name, Transform? parent) => (RectTransform)new SceneObject(name, new RectTransform(), parent).Transform;
-
     /// <summary>A grid spanning the viewport's width, so at local x 300 (half of 600), with 100-wide cells: 6 columns.</summary>
     GridLayoutGroup Grid(float spacingY = 0)
     {
-        var rect = Rect("grid", viewport);
+        var rect = UiRect.Make("grid", viewport);
         SetDynamicSize_Func(rect, 0, DirectionType.Down);
         var grid = rect.SceneObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(100, 80);
@@ -78,7 +76,7 @@ public sealed class ScrollViewTests : IDisposable
     public void Scroll_content_takes_the_grid_height_plus_the_margin_and_reports_it()
     {
         var grid = Grid();
-        var content = Rect("content", viewport);
+        var content = UiRect.Make("content", viewport);
 
         SetScrollRtrfHeightDynamic_Func(content, 13, grid, out float height);
         Assert.Equal(240f, height);
@@ -92,7 +90,7 @@ public sealed class ScrollViewTests : IDisposable
     [Fact]
     public void Columns_are_the_whole_elements_that_fit_the_scroll_width()
     {
-        var content = Rect("content", viewport);
+        var content = UiRect.Make("content", viewport);
 
         SetScrollRtrfHeightDynamic_Func(content, 10, 350f, 100f, 60f, out int rows, out float height);
 
@@ -103,7 +101,7 @@ public sealed class ScrollViewTests : IDisposable
     [Fact]
     public void A_vertical_layout_adds_its_spacing_between_elements_and_its_padding()
     {
-        var content = Rect("content", viewport);
+        var content = UiRect.Make("content", viewport);
         var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 10;
         layout.Padding = new Padding(0, 0, 20, 20);
@@ -116,7 +114,7 @@ public sealed class ScrollViewTests : IDisposable
     [Fact]
     public void Scroll_values_go_to_the_axis_asked_and_none_moves_nothing()
     {
-        var content = Rect("content", viewport);
+        var content = UiRect.Make("content", viewport);
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0, 1);
         content.SizeDelta = new Vector2(1200, 1600);
         var scroll = viewport.SceneObject.AddComponent<ScrollRect>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Velmora.Tests.Core.Rects;
 using static Velmora.UiLayout_C;
 
 namespace Velmora.Tests.Core.Tweens;
@@ -11,21 +12,19 @@ public sealed class UiLayoutTests : IDisposable
 
     public UiLayoutTests()
     {
-        var viewport = Rect("viewport", null);
+        var viewport = UiRect.Make("viewport", null);
         viewport.SizeDelta = new Vector2(500, 300);
-        content = Rect("content", viewport);
+        content = UiRect.Make("content", viewport);
     }
 
     public void Dispose() => host.Dispose();
-
-    static RectTransform Rect(string name, Transform? parent) => (RectTransform)new SceneObject(name, new RectTransform(), parent).Transform;
 
     [Theory]
     [InlineData(0f)]
     [InlineData(40f)]
     public void Groups_hang_under_each_other_and_the_content_holds_them_with_one_group_space_after_the_last(float bottom)
     {
-        var groups = new[] { 100f, 50f, 20f }.Select((h, i) => new ContentGroupData(h, Rect("group" + i, content))).ToArray();
+        var groups = new[] { 100f, 50f, 20f }.Select((h, i) => new ContentGroupData(h, UiRect.Make("group" + i, content))).ToArray();
 
         SetContentGroupResize_Func(content, 10, 5, bottom, groups);
 
@@ -50,7 +49,7 @@ public sealed class UiLayoutTests : IDisposable
     public void A_group_without_a_rectangle_is_refused_by_its_place()
     {
         var error = Assert.Throws<ArgumentException>(() =>
-            SetContentGroupResize_Func(content, 0, 0, 0, new ContentGroupData(10, Rect("ok", content)), new ContentGroupData(20, null!)));
+            SetContentGroupResize_Func(content, 0, 0, 0, new ContentGroupData(10, UiRect.Make("ok", content)), new ContentGroupData(20, null!)));
         Assert.Contains("group 1", error.Message);
     }
 }
