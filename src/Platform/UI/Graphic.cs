@@ -81,7 +81,8 @@ public abstract class Graphic : Component, IColorTarget, IRectSizeListener
             var p1 = Vector2.Transform(q.P1, toScreen);
             var p2 = Vector2.Transform(q.P2, toScreen);
             var p3 = Vector2.Transform(q.P3, toScreen);
-            if (q.Mapped && q.Texture != null) list.AddMappedQuad(q.Texture, p0, p1, p2, p3, q.T0, q.T1, q.T2, q.T3, color);
+            if (q.Gradient) list.AddQuad(q.Texture, q.Source, p0, p1, p2, p3, q.Corners * tint);
+            else if (q.Mapped && q.Texture != null) list.AddMappedQuad(q.Texture, p0, p1, p2, p3, q.T0, q.T1, q.T2, q.T3, color);
             else list.AddQuad(q.Texture, q.Source, p0, p1, p2, p3, color);
         }
     }

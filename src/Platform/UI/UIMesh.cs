@@ -5,7 +5,8 @@ namespace Platform;
 /// <summary>
 /// One quad of a UI graphic in the graphic's local units (y up). A plain quad has corners top-left, top-right,
 /// bottom-right, bottom-left and shows <see cref="Source"/>; a mapped one gives each corner its own texel
-/// (T0..T3, texture pixels), for cut shapes.
+/// (T0..T3, texture pixels), for cut shapes. A gradient quad blends <see cref="Corners"/> across it in place
+/// of <see cref="Color"/>.
 /// </summary>
 internal struct UIQuad
 {
@@ -15,6 +16,8 @@ internal struct UIQuad
     public bool Mapped;
     public Texture? Texture;
     public Color Color;
+    public bool Gradient;
+    public CornerColors Corners;
 }
 
 /// <summary>A convex four-corner region (two corners may coincide) in fractions of a rect, for fills.</summary>
@@ -56,6 +59,17 @@ internal sealed class UIMesh
         q.Source = source;
         q.Texture = texture;
         q.Color = color;
+    }
+
+    /// <summary>A rect whose corners take their own colours; one colour four times makes a plain quad.</summary>
+    public void AddRect(RectF local, Texture? texture, RectF source, in CornerColors colors)
+    {
+        if (colors.IsSolid) { AddRect(local, texture, source, colors.TopLeft); return; }
+        if (local.Width <= 0 || local.Height <= 0) return;
+        AddRect(local, texture, source, Color.White);
+        ref var q = ref quads[Count - 1];
+        q.Gradient = true;
+        q.Corners = colors;
     }
 
     /// <summary>

@@ -5,8 +5,10 @@ namespace Platform;
 /// <summary>
 /// A text drawn in its rect: font, size (the em in canvas units, which is also the size the glyphs are
 /// rasterised at), colour, alignment in the rect, wrapping at the rect's width and line spacing. Text that does
-/// not fit overflows the rect (it is not cut). The text is laid out again only when it, its settings or (when
-/// it wraps) its rect's width change; moving it or changing its colour does not.
+/// not fit overflows the rect (it is not cut), unless auto size picks the largest font size from
+/// <see cref="MinFontSize"/> to <see cref="MaxFontSize"/> at which it fits. A gradient's corner colours tint
+/// every glyph. The text is laid out again only when it, its settings or (when it wraps or sizes itself) its
+/// rect's size change; moving it or changing its colour does not.
 /// </summary>
 public sealed class UIText : Graphic, ILayoutElement
 {
@@ -14,12 +16,14 @@ public sealed class UIText : Graphic, ILayoutElement
     string text = "";
     Font? font;
     SpriteLookup? sprites;
-    int fontSize = 32;
+    int fontSize = 32, minFontSize = 8, maxFontSize = 72;
+    bool autoSize;
+    CornerColors? gradient;
     BoxAlignment alignment = BoxAlignment.TopLeft;
     bool wrap = true;
     float lineSpacing = 1f;
     bool layoutDirty = true, measured;
-    float laidOutWidth = -1, reportedWidth = -1;
+    float laidOutWidth = -1, laidOutHeight = -1, reportedWidth = -1;
     Vector2 unwrappedSize;
 
     /// <summary>How many times the text was laid out; tests read it to see that only a changed text is.</summary>
@@ -31,6 +35,23 @@ public sealed class UIText : Graphic, ILayoutElement
     public SpriteLookup? Sprites { get => sprites; set => SetContent(ref sprites, value); }
     public int FontSize { get => fontSize; set => SetContent(ref fontSize, Math.Clamp(value, 1, Font.MaxPixelSize)); }
     public float LineSpacing { get => lineSpacing; set => SetContent(ref lineSpacing, value); }
+    /// <summary>Shrinks the font, from <see cref="MaxFontSize"/> down to <see cref="MinFontSize"/>, until the text fits its rect.</summary>
+    public bool AutoSize { get => autoSize; set => SetContent(ref autoSize, value); }
+    public int MinFontSize { get => minFontSize; set => SetContent(ref minFontSize, Math.Clamp(value, 1, Font.MaxPixelSize)); }
+    public int MaxFontSize { get => maxFontSize; set => SetContent(ref maxFontSize, Math.Clamp(value, 1, Font.MaxPixelSize)); }
+
+    /// <summary>Corner colours multiplied into every glyph (not inline sprites); null for none.</summary>
+    public CornerColors? Gradient
+    {
+        get => gradient;
+        set
+        {
+            if (gradient == value) return;
+            gradient = value;
+            layoutDirty = true;
+            SetMeshDirty();
+        }
+    }
     public bool Wrap { get => wrap; set => SetContent(ref wrap, value); }
 
     public BoxAlignment Alignment
@@ -46,7 +67,7 @@ public sealed class UIText : Graphic, ILayoutElement
     }
 
     /// <summary>The laid-out text's size in canvas units.</summary>
-    public Vector2 TextSize { get { EnsureLayout(CurrentRect.Width); return layout.Size; } }
+    public Vector2 TextSize { get { EnsureLayout(CurrentRect); return layout.Size; } }
 
     void SetContent<T>(ref T field, T value)
     {
@@ -68,31 +89,33 @@ public sealed class UIText : Graphic, ILayoutElement
         SetLayoutInputDirty();
     }
 
-    void EnsureLayout(float width)
+    void EnsureLayout(RectF rect)
     {
-        float wrapWidth = wrap ? MathF.Max(width, 0) : 0;
-        if (!layoutDirty && wrapWidth == laidOutWidth) return;
+        float width = wrap || autoSize ? MathF.Max(rect.Width, 0) : 0, height = autoSize ? MathF.Max(rect.Height, 0) : 0;
+        if (!layoutDirty && width == laidOutWidth && height == laidOutHeight) return;
         layoutDirty = false;
-        laidOutWidth = wrapWidth;
+        laidOutWidth = width;
+        laidOutHeight = height;
         if (font == null) return;
         LayoutCount++;
-        layout.Layout(text, font, sprites, fontSize, wrap ? MathF.Max(wrapWidth, 1) : 0, alignment.ToText(), lineSpacing);
+        AutoFontSize? fit = autoSize ? new AutoFontSize(minFontSize, maxFontSize, new Vector2(MathF.Max(width, 1), MathF.Max(height, 1))) : null;
+        layout.Layout(text, font, sprites, fontSize, wrap ? MathF.Max(width, 1) : 0, alignment.ToText(), lineSpacing, gradient, fit);
     }
 
     private protected override void BuildMesh(UIMesh mesh, RectF rect)
     {
-        EnsureLayout(rect.Width);
+        EnsureLayout(rect);
         if (font == null) return;
         var size = layout.Size;
-        // Wrapped lines are aligned inside the rect's width by the layout; a block of whole lines is placed here.
-        float left = wrap ? rect.X : rect.X + (rect.Width - size.X) * alignment.Horizontal();
+        // Wrapped or auto-sized lines are aligned inside the rect's width by the layout; a block of whole lines is placed here.
+        float left = wrap || autoSize ? rect.X : rect.X + (rect.Width - size.X) * alignment.Horizontal();
         float top = rect.YMax - (rect.Height - size.Y) * alignment.FromTop();
         var glyphs = layout.Glyphs;
         for (int i = 0; i < glyphs.Count; i++)
         {
             var g = glyphs[i];
             var d = g.Destination;
-            mesh.AddRect(new RectF(left + d.X, top - d.YMax, d.Width, d.Height), g.Texture, g.Source, g.Color);
+            mesh.AddRect(new RectF(left + d.X, top - d.YMax, d.Width, d.Height), g.Texture, g.Source, g.Colors);
         }
     }
 
@@ -112,7 +135,7 @@ public sealed class UIText : Graphic, ILayoutElement
     {
         if (font == null) return 0;
         if (axis == Axis.Horizontal || !wrap) return axis == Axis.Horizontal ? Unwrapped().X : Unwrapped().Y;
-        EnsureLayout(CurrentRect.Width);
+        EnsureLayout(CurrentRect);
         return layout.Size.Y;
     }
 

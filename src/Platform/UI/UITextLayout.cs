@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Platform;
 
-/// <summary>One glyph of a UI text: where (pixels from the text's top-left, y down), which texture and part, and its colour.</summary>
-internal readonly record struct TextGlyph(RectF Destination, Texture Texture, RectF Source, Color Color);
+/// <summary>One glyph of a UI text: where (pixels from the text's top-left, y down), which texture and part, and its corner colours.</summary>
+internal readonly record struct TextGlyph(RectF Destination, Texture Texture, RectF Source, CornerColors Colors);
+
+/// <summary>Auto size: the largest pixel size from <see cref="Min"/> to <see cref="Max"/> at which the text fits the box (pixels).</summary>
+internal readonly record struct AutoFontSize(int Min, int Max, Vector2 Box);
 
 /// <summary>
 /// The one place a <see cref="UIText"/> meets the text layout: it turns a string and its settings into glyphs
@@ -23,15 +26,27 @@ internal sealed class UITextLayout
     /// <summary>Size of the laid-out text in pixels.</summary>
     public Vector2 Size { get; private set; }
 
-    /// <summary>Lays the text out; <paramref name="wrapWidth"/> 0 keeps lines whole.</summary>
-    public void Layout(string text, Font font, SpriteLookup? sprites, int pixelSize, float wrapWidth, TextAlignment alignment, float lineSpacing)
+    /// <summary>
+    /// Lays the text out; <paramref name="wrapWidth"/> 0 keeps lines whole. A gradient's corner colours are
+    /// multiplied into every glyph; with auto size, lines align inside the box's width.
+    /// </summary>
+    public void Layout(string text, Font font, SpriteLookup? sprites, int pixelSize, float wrapWidth, TextAlignment alignment, float lineSpacing,
+        CornerColors? gradient = null, AutoFontSize? autoSize = null)
     {
         Configure(layout, text, font, sprites, pixelSize, wrapWidth, alignment, lineSpacing);
+        layout.Gradient = gradient;
+        layout.AutoSize = autoSize.HasValue;
+        if (autoSize is { } fit)
+        {
+            layout.MinPixelSize = fit.Min;
+            layout.MaxPixelSize = fit.Max;
+            layout.BoxSize = fit.Box;
+        }
         Size = layout.Size;
         glyphs.Clear();
         foreach (ref readonly var q in layout.Quads)
             if (q.Colors.TopLeft.A > 0 || !q.Colors.IsSolid)
-                glyphs.Add(new TextGlyph(q.Destination, q.Texture, q.Source, q.Colors.TopLeft));
+                glyphs.Add(new TextGlyph(q.Destination, q.Texture, q.Source, q.Colors));
     }
 
     /// <summary>The size the text takes without wrapping, leaving the last layout as it was.</summary>

@@ -122,4 +122,48 @@ public sealed class UITextTests
         }
         finally { Resources.Current = previous; }
     }
+
+    [Fact]
+    public void A_gradient_blends_its_corner_colours_over_each_glyph_times_the_text_colour()
+    {
+        var (ui, text) = Label("AB", new Vector2(600, 300), BoxAlignment.Center, wrap: false);
+        using var _ = ui;
+        var corners = new CornerColors(Color.Red, Color.Green, Color.Blue, Color.White);
+        text.Gradient = corners;
+        text.Color = new Color(1, 1, 1, 0.5f);
+        ui.Frame();
+
+        var commands = ui.Commands.ToArray();
+        Assert.Equal(2, commands.Length);
+        Assert.All(commands, c =>
+        {
+            Assert.True(c.Gradient);
+            Assert.Equal(corners * new Color(1, 1, 1, 0.5f), c.Corners);
+        });
+
+        text.Gradient = null;
+        ui.Frame();
+        Assert.All(ui.Commands.ToArray(), c => Assert.False(c.Gradient));
+    }
+
+    [Fact]
+    public void Auto_size_takes_the_largest_font_size_in_its_range_at_which_the_text_fits_its_rect()
+    {
+        var (ui, text) = Label("Velmora Velmora Velmora", new Vector2(300, 200), BoxAlignment.Center, wrap: false);
+        using var _ = ui;
+        Assert.True(text.TextSize.X > 300, "at 40 the line is wider than the rect");
+
+        text.MinFontSize = 10;
+        text.MaxFontSize = 60;
+        text.AutoSize = true;
+        ui.Frame();
+        float fitted = text.TextSize.X;
+        Assert.InRange(fitted, 250, 300);
+        var ink = Ink(ui);
+        Assert.InRange(ink.X, 350, 360);
+
+        text.MaxFontSize = 16;
+        ui.Frame();
+        Assert.True(text.TextSize.X < fitted * 0.8f, "the top of the range caps the size");
+    }
 }

@@ -3,8 +3,8 @@ using Platform;
 
 namespace Velmora;
 
-// Typed component look-ups that can add the component when it is missing, and arrays of components. Nothing
-// here is logged; the `_isLog` flags stay for their callers.
+// Typed component look-ups that can add the component when it is missing, arrays of components, and the UI
+// rectangle of an object. Nothing here is logged; the `_isLog` flags stay for their callers.
 public static partial class Velmora_Library
 {
     /// <summary>
@@ -72,4 +72,9 @@ public static partial class Velmora_Library
             throw new ArgumentException($"the caller is not a component of '{_obj.Name}'", nameof(_caller));
         return GetRemove_Func(arr, _caller);
     }
+
+    /// <summary>The object's transform when it is a UI rectangle; none otherwise.</summary>
+    public static RectTransform? GetRtrf_Func(SceneObject _obj) => _obj.Transform as RectTransform;
+
+    public static RectTransform? GetRtrf_Func(Component _component) => _component.Transform as RectTransform;
 }

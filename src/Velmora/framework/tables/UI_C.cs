@@ -1,8 +1,9 @@
+using Newtonsoft.Json;
 using Platform;
 
 namespace Velmora.FrameWork;
 
-/// <summary>The framework's UI section: button feel, panel tweens, hold-to-repeat timing, gauges, button art.</summary>
+/// <summary>The framework's UI section: the grey material, button feel, panel tweens, hold-to-repeat timing, gauges, button art.</summary>
 public sealed class UI_C : DataGroupTemplate
 {
     public enum BtnType
@@ -13,6 +14,8 @@ public sealed class UI_C : DataGroupTemplate
         Negetive = 3,
     }
 
+    /// <summary>The material of greyed-out images.</summary>
+    public MaterialKind grayMat = MaterialKind.Grey;
     public float btnScaleDownTime = 0.1f;
     public float btnScaleDown = 0.1f;
     public float btnPunchTime = 0.4f;
@@ -34,6 +37,8 @@ public sealed class UI_C : DataGroupTemplate
     public float toast_sizeX;
 
     public override string GetTypeNameStr => nameof(UI_C);
+
+    [JsonIgnore] public MaterialKind GetGrayMat => grayMat;
 
     /// <summary>The button sprite of a type: None and Neutral share the neutral one; an unknown type has none.</summary>
     public Sprite? GetBtnSprite_Func(BtnType _btnType) => _btnType switch

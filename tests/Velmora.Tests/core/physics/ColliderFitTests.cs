@@ -239,4 +239,30 @@ public sealed class ColliderFitTests : IDisposable
         Collider_C.OnEncapsulate_Func(box);
         Assert.Equal(new Collider[] { box }, Physics_C.OverlapCircleAll2D_Func<BoxCollider>(new Vector3(12.9f, 6.4f, 0), 0.05f));
     }
+
+    [Theory]
+    [InlineData(true, 0f, 2f)]
+    [InlineData(false, 0f, 1.5f)]
+    [InlineData(true, 0.25f, 2.25f)]
+    public void A_circle_radius_is_the_larger_or_smaller_world_half_size_of_the_sprite_plus_the_extra(bool largest, float extra, float radius)
+    {
+        var obj = Object("unit", 0, 0);
+        // 2 x 1 units scaled by 2 and 3: 4 x 3 in the world.
+        var renderer = ChildRenderer(obj, new Vector3(5, 5, 0), new Vector3(2, 3, 1), Sprite(0f, 1f));
+        var circle = obj.AddComponent<CircleCollider>();
+        Velmora_Library.SetRadius_Func(circle, renderer, extra, largest);
+        Assert.Equal(radius, circle.Radius, Precision);
+    }
+
+    [Fact]
+    public void A_circle_fitted_to_a_turned_sprite_measures_its_box_in_the_world()
+    {
+        var obj = Object("unit", 0, 0);
+        var renderer = ChildRenderer(obj, Vector3.Zero, Vector3.One, Sprite());
+        // 2 x 1 turned by 45 degrees: a box 3 / sqrt 2 each way.
+        renderer.Transform.LocalRotation = 45f;
+        var circle = obj.AddComponent<CircleCollider>();
+        Velmora_Library.SetRadius_Func(circle, renderer, _isLargest: false);
+        Assert.Equal(1.5f / MathF.Sqrt(2f), circle.Radius, Precision);
+    }
 }
