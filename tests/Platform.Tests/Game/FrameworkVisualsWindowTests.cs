@@ -1,0 +1,125 @@
+using System.Numerics;
+using Platform.Tests.Window;
+using Velmora;
+using Velmora.Effect;
+using Velmora.ExternalAsset.Skeleton_CSystem;
+using Velmora.FrameWork;
+
+namespace Platform.Tests.Game;
+
+/// <summary>
+/// The framework's own visuals in the real window, with the game's start-up services running: an explosion
+/// effect from its pool, a hero flashing red on a hit, and one text key shown in Korean and in English side by
+/// side, each in its language's font. Kept under TestResults/screens/framework-visuals.png for people to look at.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class FrameworkVisualsWindowTests(WindowFixture window)
+{
+    static readonly Color Background = Color.FromBytes(24, 30, 46);
+    static readonly Color Flash = new(1f, 0.1f, 0.1f);
+
+    sealed class FixedLanguage(int language) : IUserLanguage
+    {
+        public int GetLanguageType_Func() => language;
+        public void Subscribe_LangTypeChanged_Func(Action<int> _del, bool _isCallback) { if (_isCallback) _del(language); }
+        public void Unsubscribe_LangTypeChanged_Func(Action<int> _del) { }
+    }
+
+    static UIText Label(Transform canvas, string name, float x)
+    {
+        var rt = new RectTransform();
+        new SceneObject(name, rt, canvas);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.8f);
+        rt.AnchoredPosition = new Vector2(x, 0);
+        rt.SizeDelta = new Vector2(500, 160);
+        var text = rt.SceneObject.AddComponent<UIText>();
+        text.FontSize = 90;
+        text.Alignment = BoxAlignment.Center;
+        text.Color = Color.White;
+        return text;
+    }
+
+    static (int x0, int y0, int x1, int y1) ScreenBox(RectTransform rt)
+    {
+        var a = rt.LocalToScreen(new Vector2(rt.Rect.X, rt.Rect.Y));
+        var b = rt.LocalToScreen(new Vector2(rt.Rect.X + rt.Rect.Width, rt.Rect.Y + rt.Rect.Height));
+        return ((int)MathF.Min(a.X, b.X), (int)MathF.Min(a.Y, b.Y), (int)MathF.Max(a.X, b.X), (int)MathF.Max(a.Y, b.Y));
+    }
+
+    /// <summary>How many pixels of the box differ clearly from the background.</summary>
+    static int Drawn(Texture shot, int x0, int y0, int x1, int y1, Func<Color, bool> counts)
+    {
+        int n = 0;
+        for (int y = Math.Max(0, y0); y < Math.Min(shot.Height, y1); y++)
+            for (int x = Math.Max(0, x0); x < Math.Min(shot.Width, x1); x++)
+                if (counts(shot.GetPixel(x, y))) n++;
+        return n;
+    }
+
+    [WindowFact]
+    public void An_effect_a_hit_flash_and_korean_and_english_texts_are_drawn_together()
+    {
+        var previous = Resources.Current;
+        var previousLanguage = Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage;
+        Resources.Current = new ResourceStore(RepoPaths.Content);
+        try
+        {
+            using var engine = new Engine(seed: 7);
+            var camera = new SceneObject("Main Camera", engine: engine) { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            camera.BackgroundColor = Background;
+            camera.OrthographicSize = 2.4f;
+            GameComposition.Start_Func(engine);
+            Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new FixedLanguage(LanguageCodeTable.English);
+            window.Host.Run(engine, 2);
+
+            var hero = new SceneObject("Hero", engine: engine);
+            hero.Transform.Position = new Vector3(-0.6f, -1.4f, 0);
+            hero.AddComponent<SkeletonAnimator>().SortingOrder = 1;
+            var controller = hero.AddComponent<SkeletonController_Ingame>();
+            controller.Init_Func();
+            controller.Activate_Func(SkeletonData.Load(Resources.Current, "Skeletons/Humanoid"), true);
+            controller.PlayAni_Func("Hit", true);
+            controller.OnHitFlash_Func(Flash, 10f);
+
+            var effect = Effect_Script.Activate_Func(EffectKey.Explosion, new Vector2(0.7f, -0.6f));
+            Assert.NotNull(effect);
+
+            var canvasObject = new SceneObject("Canvas", new RectTransform(), engine: engine);
+            canvasObject.AddComponent<Canvas>();
+            canvasObject.AddComponent<CanvasScaler>().MatchByAspect = true;
+            var korean = Label(canvasObject.Transform, "Korean", -270);
+            var english = Label(canvasObject.Transform, "English", 270);
+            Velmora.Extension_C.SetLcz_Func(korean, "Lo_Lobby_Loading", TrueOrFalse.True, LanguageCodeTable.Korean);
+            Velmora.Extension_C.SetLcz_Func(english, "Lo_Lobby_Loading", TrueOrFalse.True, LanguageCodeTable.English);
+            Assert.Equal("로딩 중...", korean.Text);
+            Assert.Equal("Loading...", english.Text);
+            Assert.NotNull(korean.Font);
+
+            // A few frames in: the explosion is mid-way through its frames and the flash still holds.
+            window.Host.Run(engine, 6);
+            Assert.Contains(effect, Effect_Script.EffectClassList);
+            var shot = window.Host.Backend.CaptureScreen();
+            WindowFixture.SaveScreen(shot, "framework-visuals");
+
+            var heroOnScreen = camera.WorldToScreen(hero.Transform.Position + new Vector3(0, 0.5f, 0));
+            var effectOnScreen = camera.WorldToScreen(new Vector3(0.7f, -0.6f, 0));
+            var koreanBox = ScreenBox(korean.RectTransform!);
+            var englishBox = ScreenBox(english.RectTransform!);
+            int red = Drawn(shot, (int)heroOnScreen.X - 60, (int)heroOnScreen.Y - 120, (int)heroOnScreen.X + 60, (int)heroOnScreen.Y + 120,
+                c => c.R > 0.7f && c.G < 0.35f && c.B < 0.35f);
+            int fire = Drawn(shot, (int)effectOnScreen.X - 80, (int)effectOnScreen.Y - 80, (int)effectOnScreen.X + 80, (int)effectOnScreen.Y + 80,
+                c => c.R + c.G > 0.9f);
+            int koreanInk = Drawn(shot, koreanBox.x0, koreanBox.y0, koreanBox.x1, koreanBox.y1, c => c.R > 0.8f && c.B > 0.8f);
+            int englishInk = Drawn(shot, englishBox.x0, englishBox.y0, englishBox.x1, englishBox.y1, c => c.R > 0.8f && c.B > 0.8f);
+            Assert.True(red > 500, $"the flashing hero shows {red} red pixels");
+            Assert.True(fire > 300, $"the explosion shows {fire} bright pixels");
+            Assert.True(koreanInk > 200, $"the Korean text shows {koreanInk} pixels");
+            Assert.True(englishInk > 200, $"the English text shows {englishInk} pixels");
+        }
+        finally
+        {
+            Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = previousLanguage;
+            Resources.Current = previous;
+        }
+    }
+}
