@@ -35,7 +35,7 @@ public sealed class ClipJsonTests : IDisposable
         Assert.Same(Resources.Load<Texture>("Sprites/Demo"), keys[1].Sprite.Texture);
         Assert.Equal(Resources.LoadSprite("Sprites/Demo", "circle")!.Rect, keys[1].Sprite.Rect);
 
-        Assert.Equal(["DemoFrames", "PanelOpen"], Resources.LoadAll<AnimationClip>("Clips").Select(c => c.Name));
+        Assert.Equal(["DemoFrames", "PanelOpen", "Toast"], Resources.LoadAll<AnimationClip>("Clips").Select(c => c.Name));
         Assert.Empty(log.Lines);
     }
 
