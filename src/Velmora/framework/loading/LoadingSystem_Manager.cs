@@ -57,8 +57,10 @@ public class LoadingSystem_Manager : Manager_C
     public bool OnLoading_Func(UI_Loading_Script _panel, Action? _doneDel)
     {
         if (_panel.isActive || _panel.isActivating) return false;
-        _panel.Activate_Func(_doneDel);
+        // Named first: a panel that opens at once runs its done action inside the call, and that action may ask
+        // whether the service is active.
         currentLoadingClass = _panel;
+        _panel.Activate_Func(_doneDel);
         return true;
     }
 
@@ -73,8 +75,9 @@ public class LoadingSystem_Manager : Manager_C
     public bool OffLoading_Func(UI_Loading_Script _panel, Action? _doneDel)
     {
         if (!_panel.isActive && !_panel.isActivating) return false;
-        _panel.Deactivate_Func(_doneDel);
+        // Forgotten first: a panel that closes at once runs its done action inside the call, which may open another.
         currentLoadingClass = null;
+        _panel.Deactivate_Func(_doneDel);
         return true;
     }
 
