@@ -5,7 +5,7 @@ namespace Velmora.Tests.Framework.Loading;
 
 /// <summary>
 /// A running engine over the shipped tables, in English, with the game's back key, localisation, scene switch
-/// and loading services started as start-up does, and every static forgotten afterwards.
+/// loading and main canvas services started as start-up does, and every static forgotten afterwards.
 /// </summary>
 sealed class LoadingTestScope : IDisposable
 {
@@ -14,6 +14,7 @@ sealed class LoadingTestScope : IDisposable
     public global::BackKey_Manager BackKey { get; }
     public global::SceneTransitionSystem_Manager Transition { get; }
     public global::LoadingSystem_Manager Loading { get; }
+    public global::UI_MainCanvs_Manager Canvas { get; }
 
     public LoadingTestScope(double step = 1.0 / 60.0)
     {
@@ -24,6 +25,12 @@ sealed class LoadingTestScope : IDisposable
         BackKey = Start<global::BackKey_Manager>();
         Transition = Start<global::SceneTransitionSystem_Manager>();
         Loading = Start<global::LoadingSystem_Manager>();
+
+        var canvasObj = new SceneObject("MainCanvas", new RectTransform(), engine: Host.Engine);
+        Canvas = canvasObj.AddComponent<global::UI_MainCanvs_Manager>();
+        Canvas.mainCanvas = canvasObj.AddComponent<Canvas>();
+        Canvas.graphicRaycaster = canvasObj.AddComponent<CanvasRaycaster>();
+        Canvas.Init_Func(0);
     }
 
     T Start<T>() where T : Manager_C, new()
@@ -54,6 +61,7 @@ sealed class LoadingTestScope : IDisposable
         global::LocalizeSystem_Manager.ResetForTests();
         global::SceneTransitionSystem_Manager.ResetForTests();
         global::LoadingSystem_Manager.ResetForTests();
+        global::UI_MainCanvs_Manager.ResetForTests();
         resources.Dispose();
         Host.Dispose();
     }
