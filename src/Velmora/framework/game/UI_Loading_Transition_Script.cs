@@ -1,4 +1,5 @@
 using Platform;
+using Velmora.UI;
 using Velmora.SceneTransition;
 
 /// <summary>The game's transition cover, with a waving caption naming where the switch goes.</summary>
