@@ -57,14 +57,16 @@ public sealed class IdleWaitTransitionHandler : ITransitionHandler
     }
 
     /// <summary>
-    /// Ends the wait: the cover goes out and the switch completes when it is gone; with the loading service
-    /// inactive the switch completes at once. Outside a wait it does nothing.
+    /// Ends the wait: the cover goes out and the switch completes when it is gone; with the cover closed already
+    /// the switch completes at once. Outside a wait it does nothing.
     /// </summary>
     public void OutTransition_Func()
     {
         if (!isWaitingForIdleComplete) return;
-        // A cover that is closed already cannot report its out: the switch completes at once then.
-        if (LoadingSystem_Manager.Instance is { IsActivate: true } loading && currentUiLoadingClass != null
+        // The cover itself is asked, not whether the loading service is active: another panel opened and closed
+        // since (the busy indicator) leaves the service inactive while the cover is still up. A cover that is
+        // closed already cannot report its out, so the switch completes at once then.
+        if (currentUiLoadingClass != null && LoadingSystem_Manager.Instance is { } loading
             && loading.OffLoading_Func(currentUiLoadingClass, onClosedDel)) return;
         OnClosed();
     }

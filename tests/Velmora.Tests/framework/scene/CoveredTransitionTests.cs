@@ -116,6 +116,26 @@ public sealed class CoveredTransitionTests : IDisposable
         Assert.False(scope.Transition.IsTransitioning);
     }
 
+    [Fact]
+    public void A_busy_indicator_that_came_and_went_during_the_wait_does_not_leave_the_cover_up()
+    {
+        Use(IdleWaitHandler());
+        var throbber = scope.AddPanel<global::UI_Loading_Throbber_Script>("Throbber");
+        scope.Transition.TransitionToScene_Func(SceneType.Ingame, TransitionType.None, false);
+        scope.Loading.OnLoading_Func(throbber, null);
+        scope.RunSeconds(15.5);
+        Assert.False(throbber.isActive);
+        Assert.False(scope.Loading.IsActivate);
+
+        scope.Transition.OutTransition_Func();
+        scope.RunSeconds(1.1);
+
+        Assert.False(cover.isActive);
+        Assert.False(scope.BackKey.IsHalted_Func());
+        Assert.Equal("Battle.ActivateDone(2000000000)", trace[^1]);
+        Assert.False(scope.Transition.IsTransitioning);
+    }
+
     public static TheoryData<string> Handlers => ["loading", "idle-wait"];
 
     [Theory]
