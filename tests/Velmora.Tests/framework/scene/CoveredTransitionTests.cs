@@ -1,4 +1,6 @@
+using Velmora.FrameWork;
 using Velmora.SceneTransition;
+using Velmora.Sound;
 using Velmora.Tests.Framework.Loading;
 
 namespace Velmora.Tests.Framework.Scene;
@@ -134,6 +136,22 @@ public sealed class CoveredTransitionTests : IDisposable
         Assert.False(scope.BackKey.IsHalted_Func());
         Assert.Equal("Battle.ActivateDone(2000000000)", trace[^1]);
         Assert.False(scope.Transition.IsTransitioning);
+    }
+
+    [Fact]
+    public void The_first_entry_keeps_the_music_and_a_switch_fades_it_out()
+    {
+        var sound = new Platform.SceneObject(nameof(SoundSystem_Manager), engine: scope.Host.Engine).AddComponent<SoundSystem_Manager>();
+        for (int layer = 0; layer < 3; layer++) sound.Init_Func(layer);
+        var lobbyMusic = new Sound_C.BgmData { bgmType = BgmType.Lobby, clip = new Platform.AssetRef<Platform.AudioClip>("Sounds/Bgm_Lobby") };
+        sound.PlayBgm_Func(lobbyMusic, true, false, false);
+        Use(LoadingHandler());
+
+        scope.Transition.Activate_Func();
+        Assert.Equal(BgmType.Lobby, sound.GetCurrentBgmType.ID);
+
+        scope.Transition.TransitionToScene_Func(SceneType.Ingame, TransitionType.None, false);
+        Assert.Equal(BgmType.None, sound.GetCurrentBgmType.ID);
     }
 
     public static TheoryData<string> Handlers => ["loading", "idle-wait"];
