@@ -1,5 +1,4 @@
 using Velmora.Loading;
-using static Velmora.BackKeySystem.BackKey_Manager;
 
 namespace Velmora.Tests.Framework.Loading;
 
@@ -18,26 +17,13 @@ public sealed class LoadingPanelTests : IDisposable
 
     public void Dispose() => scope.Dispose();
 
-    /// <summary>An open popup that closes itself when the back key reaches it.</summary>
-    sealed class Popup(Velmora.BackKeySystem.BackKey_Manager _backKey) : IBackKey
-    {
-        public int backCount;
-        public void Open() => _backKey.Subscribe_Back_Func(this, "UI_Popup_Manager");
-        public void ActivateByBackSystem_Func() { }
-        public void OnBackByBackSystem_Func(string _key)
-        {
-            backCount++;
-            _backKey.Unsubscribe_Back_Func(this, _key);
-        }
-    }
-
     [Theory]
     [InlineData(LoadingSystem_Manager.LoadingType.Transition)]
     [InlineData(LoadingSystem_Manager.LoadingType.Throbber)]
     public void While_a_loading_panel_is_open_the_back_key_does_nothing_and_the_canvas_takes_no_touch(
         LoadingSystem_Manager.LoadingType type)
     {
-        var popup = new Popup(scope.BackKey);
+        var popup = new ClosingPopup(scope.BackKey);
         popup.Open();
 
         Assert.True(scope.Loading.OnLoading_Func(type, null));
@@ -62,7 +48,7 @@ public sealed class LoadingPanelTests : IDisposable
         Assert.Equal(["UI_Loading_Script", "UI_Loading_Throbber_Script"],
             scope.Canvas.iCanvasRaycastControllerList.Select(c => c.GetCallerKey));
         Assert.True(scope.BackKey.IsHalted_Func(throbber));
-        Assert.Equal("Throbber", ((IHalt)throbber).GetKey);
+        Assert.Equal("Throbber", ((Velmora.BackKeySystem.BackKey_Manager.IHalt)throbber).GetKey);
 
         scope.Loading.OffLoading_Func(cover, null);
         Assert.False(scope.Canvas.graphicRaycaster!.Enabled);

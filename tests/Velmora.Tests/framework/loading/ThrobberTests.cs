@@ -1,6 +1,5 @@
 using Platform;
 using Velmora.UI;
-using static Velmora.BackKeySystem.BackKey_Manager;
 
 namespace Velmora.Tests.Framework.Loading;
 
@@ -11,12 +10,12 @@ public sealed class ThrobberTests : IDisposable
 
     readonly LoadingTestScope scope = new(step: 0.1);
     readonly global::UI_Loading_Throbber_Script throbber;
-    readonly Popup popup;
+    readonly ClosingPopup popup;
 
     public ThrobberTests()
     {
         throbber = scope.AddPanel<global::UI_Loading_Throbber_Script>("Throbber");
-        popup = new Popup(scope.BackKey);
+        popup = new ClosingPopup(scope.BackKey);
         popup.Open();
     }
 
@@ -24,18 +23,6 @@ public sealed class ThrobberTests : IDisposable
     {
         global::UI_Toast_Manager.ResetForTests();
         scope.Dispose();
-    }
-
-    sealed class Popup(Velmora.BackKeySystem.BackKey_Manager _backKey) : IBackKey
-    {
-        public int backCount;
-        public void Open() => _backKey.Subscribe_Back_Func(this, "UI_Popup_Manager");
-        public void ActivateByBackSystem_Func() { }
-        public void OnBackByBackSystem_Func(string _key)
-        {
-            backCount++;
-            _backKey.Unsubscribe_Back_Func(this, _key);
-        }
     }
 
     /// <summary>The toast service with pooled elements that stay up (their clip is long) so the test can read them.</summary>
