@@ -16,6 +16,8 @@ public class PoolingSystem_Manager : Manager_C
 
     PoolingSystemManager<string>? innerPoolManager;
 
+    /// <summary>The toast element pool's description: start-up makes the pool "ToastElem" from it when set.</summary>
+    public BasePoolingData<Velmora.UI.UI_BaseToast_Script>? baseToastData;
     /// <summary>The pool key of each effect key, filled and read by the effect service.</summary>
     public readonly Dictionary<EffectKey, string> effectKeyToPoolingKeyDic = new();
     /// <summary>The pool key of each status-effect type, made on first use by the status effects.</summary>
@@ -32,6 +34,7 @@ public class PoolingSystem_Manager : Manager_C
         if (_layer != 0) return;
         instance = this;
         innerPoolManager = new PoolingSystemManager<string>(Transform);
+        if (baseToastData != null) TryGeneratePool_Func(Velmora.UI.UI_BaseToast_Script.PoolingKeyStr, baseToastData);
     }
 
     /// <summary>

@@ -259,4 +259,29 @@ public sealed class ToastTests : IDisposable
 
         Assert.Equal(0f, ((RectTransform)Toast(service, 0).Transform).SizeDelta.X);
     }
+    [Fact]
+    public void The_shipped_toast_made_by_the_pooling_service_fades_in_shows_its_text_and_ends_by_itself()
+    {
+        host.Engine.Templates.Register(UI_Toast_Script.TemplateNameStr, UI_Toast_Script.BuildTemplate_Func);
+        var shippedPooling = new SceneObject("ShippedPooling").AddComponent<global::PoolingSystem_Manager>();
+        shippedPooling.baseToastData = new Velmora.FrameWork.BasePoolingData<UI_BaseToast_Script> { basePooler = UI_Toast_Script.TemplateNameStr, loadCount = 1 };
+        shippedPooling.Init_Func(0);
+        Assert.Equal(1, shippedPooling.GetTotalLoadedPoolerNum_Func(UI_BaseToast_Script.PoolingKeyStr));
+        var service = MakeService<global::UI_Toast_Manager>();
+        bool isEnded = false;
+
+        service.Activate_WithContent_Func("Saved", () => isEnded = true, true);
+
+        var toast = Assert.IsType<UI_Toast_Script>(Toast(service, 0));
+        Assert.Equal("Saved", toast.contentText!.Text);
+        var group = toast.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, group.Alpha, 3);
+        host.RunFrames(30);
+        Assert.Equal(1f, group.Alpha, 3);
+        Assert.False(isEnded);
+        Assert.True(host.RunUntil(() => isEnded, 200));
+        Assert.Empty(service.dataList);
+        Assert.False(service.touchBlockObj!.ActiveSelf);
+        Assert.False(toast.groupObj!.ActiveSelf);
+    }
 }
