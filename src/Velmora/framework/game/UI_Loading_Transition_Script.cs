@@ -17,11 +17,11 @@ public class UI_Loading_Transition_Script : Velmora.Loading.UI_Loading_Transitio
         if (mainText == null) return;
         var localize = Velmora.FrameWork.LocalizeSystem_Manager.Instance;
         if (localize == null) return;
-        mainText.Text = TextEffect_C.GetWave_Func(localize.GetLcz_Func(GetCaptionLczKey_Func()));
+        mainText.Text = TextEffect_C.GetWave_Func(localize.GetLcz_Func(GetCaptionLczKey()));
     }
 
     /// <summary>Leaving the battle goes back to the lobby; any other switch goes into the battle.</summary>
-    public static string GetCaptionLczKey_Func() =>
+    static string GetCaptionLczKey() =>
         Velmora.SceneTransition.SceneTransitionSystem_Manager.Instance?.GetCurrentSceneType.ID == SceneType.Ingame
             ? LobbyLoadingLczKeyStr
             : TitleLoadingLczKeyStr;
