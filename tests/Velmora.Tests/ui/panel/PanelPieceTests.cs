@@ -148,4 +148,73 @@ public sealed class PanelPieceTests : IDisposable
         relay.CallAni_Sfx_Func("Other");
         Assert.Equal(1, sound.Playing);
     }
+    [Fact]
+    public void The_common_panel_reports_every_completed_opening_and_every_close_but_the_one_at_start_up()
+    {
+        var obj = new SceneObject("Common");
+        var panel = obj.AddComponent<UI_Common_C_Script>();
+        panel.groupObj = new SceneObject("Group", parent: obj.Transform);
+        var trace = new List<string>();
+        panel.Subscribe_Func(() => trace.Add("opened"), () => trace.Add("closed"));
+        var anim = obj.AddComponent<Animation>();
+        panel.anim = anim;
+        panel.activateAniData = new AniData_C(false, new AnimationClip("Open", 0.1f, [], [new AnimationEvent(0.1f, UI_Script.ActivateFuncNameStr)]));
+        anim.AddClip(panel.activateAniData.clip!);
+        panel.Init_Func(0);
+        Assert.Empty(trace);
+
+        panel.Activate_Func();
+        Assert.Empty(trace);
+        Assert.True(host.RunUntil(() => panel.IsActivate, 30));
+        Assert.Equal(["opened"], trace);
+        panel.Deactivate_Func();
+        panel.Deactivate_Func();
+        Assert.Equal(["opened", "closed", "closed"], trace);
+
+        panel.Subscribe_Func(null, null);
+        panel.Activate_Func();
+        panel.Deactivate_Func();
+        Assert.Equal(["opened", "closed", "closed"], trace);
+    }
+
+    [Fact]
+    public void A_button_key_runs_the_callbacks_of_the_first_relay_entry_with_that_key_only()
+    {
+        var obj = new SceneObject("Common");
+        var panel = obj.AddComponent<UI_Common_C_Script>();
+        var relay = obj.AddComponent<UI_CallAni_Script>();
+        panel.callEvtClass = relay;
+        var trace = new List<string>();
+        UI_CallAni_Script.Data Entry(string _key, string _mark)
+        {
+            var data = new UI_CallAni_Script.Data { key = _key };
+            data.sceneEvent.Add(() => trace.Add(_mark));
+            return data;
+        }
+        relay.dataArr = [Entry("Buy", "first buy"), Entry("Buy", "second buy"), Entry("Close", "close")];
+
+        panel.CallBtn_Func("Buy");
+        panel.CallBtn_Func("buy");
+        panel.CallBtn_Func("None");
+        relay.CallEvt_Func("Close");
+
+        Assert.Equal(["first buy", "close"], trace);
+    }
+
+    [Fact]
+    public void A_relay_sound_key_plays_every_sound_listed_under_it()
+    {
+        var sound = ShippedSound.Start_Func();
+        var relay = new SceneObject("Relay").AddComponent<UI_CallAni_Script>();
+        relay.sfxDataArr =
+        [
+            new UI_CallAni_Script.SfxData { key = "Win", sfxType = ShippedSound.Coin },
+            new UI_CallAni_Script.SfxData { key = "Lose", sfxType = ShippedSound.Button },
+            new UI_CallAni_Script.SfxData { key = "Win", sfxType = ShippedSound.Hit },
+        ];
+
+        relay.CallEvt_PlaySfx_Func("Win");
+
+        Assert.Equal(2, sound.Playing);
+    }
 }
