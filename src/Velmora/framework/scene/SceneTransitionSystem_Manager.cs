@@ -89,6 +89,12 @@ public abstract class SceneTransitionSystem_Manager : Manager_C
         transitionHandler.OnTransition_Func(type, startDel, completeDel);
     }
 
+    /// <summary>Ends the cover of an idle-wait switch; other handlers end their cover themselves.</summary>
+    public void OutTransition_Func()
+    {
+        if (transitionHandler is IdleWaitTransitionHandler idleWait) idleWait.OutTransition_Func();
+    }
+
     /// <summary>Under the cover: the left scene is deactivated.</summary>
     public virtual void OnExitScene_Func(SceneType _exit, SceneType _enter)
     {
