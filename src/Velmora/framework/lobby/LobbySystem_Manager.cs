@@ -53,11 +53,12 @@ public class LobbySystem_Manager : Manager_C, ISceneManager
         LobbyServices?.OnLobbyActivate_Func();
     }
 
-    /// <summary>Leaving for the battle switches the lobby off; other scenes change nothing.</summary>
+    /// <summary>Leaving for the battle switches the lobby off and lets the transition uncover; other scenes change nothing.</summary>
     public virtual void Deactivate_Func(SceneType _enterSceneType)
     {
         if (_enterSceneType != SceneType.Ingame) return;
         Deactivate_Func(false);
+        Velmora.SceneTransition.SceneTransitionSystem_Manager.Instance?.OutTransition_Func();
     }
 
     /// <summary>The transition into the lobby is over, from whichever scene.</summary>
