@@ -5,9 +5,7 @@ namespace Velmora.Tests.Framework.Lobby;
 
 public sealed class LobbyChainTests : IDisposable
 {
-    readonly HeadlessHost host = new();
-    readonly ResourceScope scope = ResourceScope.Shipped();
-    readonly LogCapture log = new();
+    readonly GameStartScope scope = new();
     readonly List<string> trace = new();
     readonly FakeHeroLevels heroes = new();
     readonly FakeLobbyServices services;
@@ -21,15 +19,11 @@ public sealed class LobbyChainTests : IDisposable
 
     public void Dispose()
     {
-        log.Dispose();
         LobbySystem_Manager.ResetForTests();
-        global::SceneTransitionSystem_Manager.ResetForTests();
-        global::LocalizeSystem_Manager.ResetForTests();
-        LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();
-        InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());
         scope.Dispose();
-        host.Dispose();
     }
+
+    HeadlessHost host => scope.Host;
 
     /// <summary>A lobby service that records each layer with what the lobby manager had done by then.</summary>
     sealed class Recorder(string _name, List<string> _trace) : GameSystem_Manager.IInitializer
@@ -97,7 +91,7 @@ public sealed class LobbyChainTests : IDisposable
         GameComposition.Start_Func(host.Engine);
         GameComposition.Lobby_Func(host.Engine, new Recorder("A", trace), new Recorder("B", trace));
 
-        var lines = log.Lines.Where(l => l.Message.StartsWith("Common : GameSystem_Manager) ", StringComparison.Ordinal))
+        var lines = scope.Log.Lines.Where(l => l.Message.StartsWith("Common : GameSystem_Manager) ", StringComparison.Ordinal))
             .Select(l => l.Message["Common : GameSystem_Manager) ".Length..]).ToList();
         Assert.Equal("layer 2 : BackKey_Manager", lines[^7]);
         Assert.Equal(["layer 0 : Recorder", "layer 0 : Recorder", "layer 1 : Recorder", "layer 1 : Recorder", "layer 2 : Recorder", "layer 2 : Recorder"], lines[^6..]);

@@ -6,9 +6,7 @@ namespace Velmora.Tests.Framework.Title;
 
 public sealed class TitleScreenTests : IDisposable
 {
-    readonly HeadlessHost host = new();
-    readonly ResourceScope scope = ResourceScope.Shipped();
-    readonly LogCapture log = new();
+    readonly GameStartScope scope = new();
     readonly List<string> trace = new();
     readonly List<(float Fill, bool HasLoad, bool Allowed)> frames = new();
     float[] loadSteps = [];
@@ -18,17 +16,9 @@ public sealed class TitleScreenTests : IDisposable
         host.Engine.Scenes.Register(new SteppedMain(UI_Title_Script.MainSceneNameStr, () => loadSteps, BuildMain));
     }
 
-    public void Dispose()
-    {
-        log.Dispose();
-        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = null;
-        global::SceneTransitionSystem_Manager.ResetForTests();
-        global::LocalizeSystem_Manager.ResetForTests();
-        LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();
-        InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());
-        scope.Dispose();
-        host.Dispose();
-    }
+    public void Dispose() => scope.Dispose();
+
+    HeadlessHost host => scope.Host;
 
     sealed class SteppedMain(string _name, Func<float[]> _steps, Action _build) : SceneBuilder
     {
