@@ -25,6 +25,7 @@ public static class GameComposition
                 Add_Func<LocalizeSystem_Manager>(root),
                 Add_Func<SoundSystem_Manager>(root),
                 Add_Func<BackKey_Manager>(root),
+                Add_Func<CurveSystem_Manager>(root),
             ],
         };
         root.AddComponent(startUp);
