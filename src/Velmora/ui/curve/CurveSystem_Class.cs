@@ -80,11 +80,11 @@ public abstract class CurveSystem_Class<T> : Manager_C, ICurveSystem
     {
         if (!Groups.TryGetValue(_iCurveElem.GetCurveGroupKey, out var container)) return;
         container.iCurveElemList.Remove(_iCurveElem);
-        if (container.doneDel != null && container.iCurveElemList.Count == 0)
-        {
-            container.doneDel();
-            container.doneDel = null;
-        }
+        if (container.doneDel == null || container.iCurveElemList.Count != 0) return;
+        // Cleared before the call, so a completion that launches a new run keeps that run's own completion.
+        var doneDel = container.doneDel;
+        container.doneDel = null;
+        doneDel();
     }
 
     /// <summary>The unit amount.</summary>
@@ -106,7 +106,7 @@ public abstract class CurveSystem_Class<T> : Manager_C, ICurveSystem
     public Routine OnCurve_Func(T _quantity, int _curveNum, Vector2 _arrivePos, Func<T, ICurveElem> _beginDel, float _interval, Action? _doneDel)
     {
         ArgumentNullException.ThrowIfNull(_beginDel);
-        _ = Groups;
+        _ = Groups; // refuse before anything starts when layer 0 has not run
         return Routine_C.StartRoutine_Func(OnCurve_Cor(_quantity, _curveNum, _arrivePos, _beginDel, _interval, _doneDel));
     }
 

@@ -163,6 +163,21 @@ public sealed class CurveSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_completion_that_launches_a_new_run_keeps_the_new_runs_completion()
+    {
+        var system = Make<CurveSystemInt>(_time: 0.5f);
+        var calls = new List<string>();
+        system.OnCurve_Func(1, 1, Target, Factory<int>(system), 0f, () =>
+        {
+            calls.Add("first");
+            system.OnCurve_Func(1, 1, Target, Factory<int>(system), 0f, () => calls.Add("chained"));
+        });
+
+        host.RunFrames(30);
+        Assert.Equal(["first", "chained"], calls);
+    }
+
+    [Fact]
     public void An_element_that_does_not_curve_by_itself_holds_its_group_until_the_caller_flies_it()
     {
         var system = Make<CurveSystemInt>(_time: 0.5f);
