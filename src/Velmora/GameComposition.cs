@@ -25,10 +25,29 @@ public static class GameComposition
                 Add_Func<LocalizeSystem_Manager>(root),
                 Add_Func<SoundSystem_Manager>(root),
                 Add_Func<BackKey_Manager>(root),
+                Add_Func<CurveSystem_Manager>(root),
             ],
         };
         root.AddComponent(startUp);
         return startUp;
+    }
+
+    /// <summary>
+    /// Makes the lobby manager with its field and warrior figure and its own initialiser list; it runs its own
+    /// three layers as it wakes, so call it once <see cref="Start_Func"/> has returned.
+    /// </summary>
+    public static LobbySystem_Manager Lobby_Func(Engine _engine, params GameSystem_Manager.IInitializer[] _lobbyServices)
+    {
+        var root = new SceneObject(nameof(LobbySystem_Manager), engine: _engine);
+        var field = new SceneObject("LobbyField", parent: root.Transform);
+        var lobby = new LobbySystem_Manager
+        {
+            lobbyFieldObj = field,
+            warriorObj = new SceneObject("Warrior", parent: field.Transform),
+            initializeDataArr = Array.ConvertAll(_lobbyServices, s => new GameSystem_Manager.InitializeData(s)),
+        };
+        root.AddComponent(lobby);
+        return lobby;
     }
 
     static GameSystem_Manager.InitializeData Add_Func<T>(SceneObject _root, Action<T>? _setup = null) where T : Manager_C, new()

@@ -163,7 +163,7 @@ public static class Collider_C
     }
 
     /// <summary>The world rectangle the renderer's sprite covers; its position alone when it has no sprite.</summary>
-    static RectF WorldBounds(SpriteRenderer renderer)
+    internal static RectF WorldBounds(SpriteRenderer renderer)
     {
         var t = renderer.Transform;
         var sprite = renderer.Sprite;
