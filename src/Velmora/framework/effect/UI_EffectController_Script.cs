@@ -24,7 +24,7 @@ public class UI_EffectController_Script : Component
 
     public sealed class UiData
     {
-        public IEffectPanel? uiClass;
+        public Velmora.UI.UI_Script? uiClass;
         public BeginType beginType = BeginType.Activate;
 
         /// <summary>True with no panel, for None and Always, for Activate while the panel is not open, for Deactivate while it is.</summary>

@@ -7,11 +7,6 @@ namespace Velmora.Tests.Framework.Effect;
 
 public sealed class UiEffectControllerTests : IDisposable
 {
-    sealed class FakePanel : IEffectPanel
-    {
-        public bool isActive { get; set; }
-    }
-
     const string Key = "UI_Effect_Glow";
 
     readonly EffectFixture fx = new();
@@ -45,7 +40,8 @@ public sealed class UiEffectControllerTests : IDisposable
     [InlineData(BeginType.None, false, true)]
     public void An_effect_plays_only_in_the_panel_state_its_begin_type_names(BeginType _beginType, bool _isPanelOpen, bool _isPlayed)
     {
-        var panel = new FakePanel { isActive = _isPanelOpen };
+        var panel = new SceneObject("Owner", new RectTransform()).AddComponent<Velmora.UI.UI_Script>();
+        panel.isActive = _isPanelOpen;
         controller.effectControlDataDic[Key] = new() { uiData = new() { uiClass = panel, beginType = _beginType } };
 
         controller.CallAni_EffectController_Func(Key);
