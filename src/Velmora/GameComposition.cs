@@ -20,7 +20,12 @@ public static class GameComposition
         {
             iInitDataArr =
             [
-                Add_Func<PoolingSystem_Manager>(root, p => p.effectDataArr = EffectTemplates.Register_Func(_engine.Templates)),
+                Add_Func<PoolingSystem_Manager>(root, p =>
+                {
+                    p.effectDataArr = EffectTemplates.Register_Func(_engine.Templates);
+                    _engine.Templates.Register(UI_Toast_Script.TemplateNameStr, UI_Toast_Script.BuildTemplate_Func);
+                    p.baseToastData = new Velmora.FrameWork.BasePoolingData<Velmora.UI.UI_BaseToast_Script> { basePooler = UI_Toast_Script.TemplateNameStr };
+                }),
                 Add_Func<SaveSystem_Manager>(root),
                 Add_Func<LocalizeSystem_Manager>(root),
                 Add_Func<SoundSystem_Manager>(root),
