@@ -97,7 +97,7 @@ public sealed class MainComposition
         return lobby;
     }
 
-    // The toast service over the whole canvas: the dim behind, the toasts a little above the middle.
+    // The toast service over the whole canvas: the dim behind, the toasts in the lower part of the screen.
     static global::UI_Toast_Manager CreateToast(Transform _canvasTrf)
     {
         var root = UI_Builder.Stretched_Func("Toast", _canvasTrf);
@@ -105,7 +105,7 @@ public sealed class MainComposition
         toast.groupObj = root;
         toast.touchBlockObj = UI_Builder.Stretched_Func("Dim", root.Transform);
         toast.touchBlockObj.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.5f);
-        toast.elemGroupTrf = UI_Builder.Rect_Func("Elems", root.Transform, new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(0f, 0f));
+        toast.elemGroupTrf = UI_Builder.Rect_Func("Elems", root.Transform, new Vector2(0.5f, 0.25f), Vector2.Zero, Vector2.Zero);
         return toast;
     }
 }

@@ -25,7 +25,7 @@ sealed class ShellPopup : UI_Script, Velmora.BackKeySystem.BackKey_Manager.IBack
         UI_Builder.Sliced_Func(header.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Header");
         UI_Builder.LczText_Func(UI_Builder.Stretched_Func("Title", header), _titleLczKey, 56, Color.White);
         var hint = UI_Builder.Rect_Func("Hint", window, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(700f, 160f));
-        UI_Builder.LczText_Func(hint.SceneObject, ShellText.PopupHint, 48, Color.FromBytes(60, 44, 30));
+        UI_Builder.LczText_Func(hint.SceneObject, ShellText.PopupHint, 48, Color.FromBytes(230, 224, 200));
 
         var popup = new ShellPopup { groupObj = group };
         root.AddComponent(popup);

@@ -6,7 +6,7 @@ namespace Platform.Tests.Shell;
 /// <summary>
 /// The shell in the real window, kept under TestResults/screens/: the title with its loading bar
 /// (shell-title.png), the lobby (shell-lobby.png), the cover in the middle of the switch (shell-cover.png)
-/// and the battle placeholder (shell-battle.png).
+/// the battle placeholder (shell-battle.png), and back in the lobby a toast over two stacked popups (shell-popups.png).
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ShellWindowTests(WindowFixture window)
@@ -64,6 +64,18 @@ public sealed class ShellWindowTests(WindowFixture window)
         // The battle ground ends in the stone wall of the stronghold along the bottom, where the lobby had grass.
         Assert.True(Share(shot, IsStone, 0f, 0.8f) > 0.6f, $"the battle's wall covers {Share(shot, IsStone, 0f, 0.8f):P0} of the bottom");
         Assert.True(Ink(shot, ShellRun.Centre(run.Battle.lobbyButton)) > 0.02f, "the lobby button has no label");
+
+        run.Battle.lobbyButton.OnClick.Invoke();
+        Assert.True(RunUntil(engine, () => run.IsInLobby, 300), "the lobby never came back");
+        run.Lobby.popupButton.OnClick.Invoke();
+        run.Lobby.toastButton.OnClick.Invoke();
+        window.Host.Run(engine, 30);
+        shot = window.Host.Backend.CaptureScreen();
+        WindowFixture.SaveScreen(shot, "shell-popups");
+        var toast = Assert.Single(global::UI_Toast_Manager.Instance!.dataList).toastClass;
+        Assert.True(Ink(shot, ShellRun.Centre(toast), 100f, 15f) > 0.015f, "the toast shows no text");
+        Assert.True(Ink(shot, ShellRun.Centre(run.Lobby.popupArr[1].groupObj!.Transform.Find("Window/Header")!.SceneObject.GetComponent<Image>()!), 200f, 30f) > 0.02f,
+            "the second popup's title is not on top");
     }
 
     static bool IsBright(Color c) => c.R > 0.8f && c.G > 0.8f && c.B > 0.8f;
