@@ -39,7 +39,9 @@ sealed class ShellBattle : ISceneManager, StartUp.IInitializer
         if (_enterSceneType == SceneType.Lobby) global::SceneTransitionSystem_Manager.Instance?.OutTransition_Func();
     }
 
-    public void ActivateDone_Func(SceneType _exitSceneType) { }
+    /// <summary>The cover is gone: the battle's music starts.</summary>
+    public void ActivateDone_Func(SceneType _exitSceneType) =>
+        Velmora.FrameWork.SoundSystem_Manager.Instance?.PlayBgm_Func(BgmType.Ingame, true, true);
 
     static void ReturnToLobby() =>
         global::SceneTransitionSystem_Manager.Instance?.TransitionToScene_Func(SceneType.Lobby, TransitionType.None, false);

@@ -8,7 +8,8 @@ namespace Velmora.Desktop.Shell;
 
 /// <summary>
 /// Stands in for the lobby's screens until they exist: a grass field while the lobby is the scene, and a
-/// panel with a button into the battle, a button that shows a toast and one that opens two stacked test popups.
+/// panel with a button into the battle, a button that shows a toast and one that opens two stacked test popups,
+/// with the lobby's music.
 /// </summary>
 sealed class ShellLobby : ILobbyServices, StartUp.IInitializer
 {
@@ -47,7 +48,12 @@ sealed class ShellLobby : ILobbyServices, StartUp.IInitializer
 
     public void OnLobbyActivate_Func() => viewObj.SetActive(true);
 
-    public void ActivateLobbyPanel_Func() => panel.Activate_Func();
+    /// <summary>The cover is gone: the panel opens and the lobby's music plays again after a battle.</summary>
+    public void ActivateLobbyPanel_Func()
+    {
+        panel.Activate_Func();
+        Velmora.FrameWork.SoundSystem_Manager.Instance?.PlayBgm_Func(BgmType.Lobby, true, true);
+    }
 
     public void OnLobbyDeactivate_Func()
     {

@@ -84,6 +84,7 @@ public sealed class ShellPathTests : IDisposable
 
         Assert.True(host.RunUntil(() => !run.Transition.IsTransitioning, 300));
         Assert.Equal(SceneType.Ingame, run.Transition.GetCurrentSceneType.ID);
+        Assert.Equal(BgmType.Ingame, SoundSystem_Manager.Instance!.GetCurrentBgmType.ID);
         Assert.False(run.Cover.groupObj!.ActiveSelf);
         Assert.False(backKey.IsHalted_Func());
         Assert.True(run.Canvas.graphicRaycaster.Enabled);
@@ -97,6 +98,7 @@ public sealed class ShellPathTests : IDisposable
         Assert.False(run.Battle.panel.groupObj!.ActiveSelf);
         Assert.True(run.Lobby.viewObj.ActiveSelf);
         Assert.True(run.Canvas.graphicRaycaster.Enabled);
+        Assert.Equal(BgmType.Lobby, SoundSystem_Manager.Instance.GetCurrentBgmType.ID);
         Assert.Empty(run.Log.Errors);
     }
 
