@@ -158,6 +158,15 @@ public sealed class ShellPathTests : IDisposable
 public sealed class ShellLanguageTests
 {
     [Theory]
+    [InlineData("ko-KR", LanguageCodeTable.Korean)]
+    [InlineData("ko", LanguageCodeTable.Korean)]
+    [InlineData("en-US", LanguageCodeTable.English)]
+    [InlineData("ja-JP", LanguageCodeTable.English)]
+    [InlineData("", LanguageCodeTable.English)]
+    public void The_system_language_picks_Korean_only_on_a_Korean_system(string _culture, int _language) =>
+        Assert.Equal(_language, ShellUserLanguage.FromCulture_Func(new System.Globalization.CultureInfo(_culture)));
+
+    [Theory]
     [InlineData(LanguageCodeTable.Korean, "전투", true)]
     [InlineData(LanguageCodeTable.English, "Battle", false)]
     public void Every_shell_text_has_a_row_and_the_screens_show_the_players_language(int _language, string _battleLabel, bool _isKoreanPicture)

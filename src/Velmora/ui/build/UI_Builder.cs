@@ -9,6 +9,10 @@ namespace Velmora.UI;
 /// </summary>
 public static class UI_Builder
 {
+    public const string ButtonSheetPathStr = "Sprites/UI/Buttons";
+    public const string PanelSheetPathStr = "Sprites/UI/Panels";
+    const int ButtonLabelFontSize = 52;
+
     /// <summary>A rectangle stretched over its parent.</summary>
     public static SceneObject Stretched_Func(string _name, Transform _parent)
     {
@@ -70,10 +74,7 @@ public static class UI_Builder
         Sliced_Func(_rtrf.SceneObject, ButtonSheetPathStr, _spriteName);
         var button = _rtrf.SceneObject.AddComponent<Button>();
         button.OnClick.Add(_onClick);
-        LczText_Func(Stretched_Func("Label", _rtrf), _lczKey, 52, Color.White);
+        LczText_Func(Stretched_Func("Label", _rtrf), _lczKey, ButtonLabelFontSize, Color.White);
         return button;
     }
-
-    public const string ButtonSheetPathStr = "Sprites/UI/Buttons";
-    public const string PanelSheetPathStr = "Sprites/UI/Panels";
 }
