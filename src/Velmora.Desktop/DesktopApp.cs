@@ -1,6 +1,6 @@
 using Platform;
 using Platform.RaylibHost;
-using Velmora.Desktop.Demo;
+using Velmora.Desktop.Shell;
 
 namespace Velmora.Desktop;
 
@@ -63,15 +63,13 @@ public static class DesktopApp
         Log.Info($"{info.ProductName} {info.Version}: data in {folders.DataFolder}");
         try
         {
-            DemoAssets? assets = null;
-            DemoAssets Assets() => assets ??= DemoAssets.Load();
-            engine.Scenes.Register(new TitleScene(Assets));
-            engine.Scenes.Register(new MainScene(Assets));
-            engine.Scenes.Load(TitleScene.SceneName);
+            ShellScenes.Register_Func(engine, ShellUserLanguage.FromCulture_Func(System.Globalization.CultureInfo.CurrentUICulture));
+            engine.Scenes.Load(ShellScenes.TitleSceneNameStr);
             return options.Headless ? RunHeadless(engine, options.Frames, signals) : RunWindow(engine, options, signals);
         }
         finally
         {
+            ShellScenes.Forget_Func();
             engine.Storage.Dispose();
         }
     }

@@ -10,7 +10,8 @@ public static class GameComposition
 {
     /// <summary>
     /// Binds the game's table database, makes the start-up object with one child object per manager, and
-    /// adds the start-up component last, its initialiser list already filled: it starts as it wakes.
+    /// adds the start-up component last, its initialiser list already filled: it starts as it wakes. The
+    /// pooling service is given the effect and toast element templates, so their pools exist from layer 0.
     /// </summary>
     public static GameSystem_Manager Start_Func(Engine _engine)
     {
@@ -20,7 +21,12 @@ public static class GameComposition
         {
             iInitDataArr =
             [
-                Add_Func<PoolingSystem_Manager>(root, p => p.effectDataArr = EffectTemplates.Register_Func(_engine.Templates)),
+                Add_Func<PoolingSystem_Manager>(root, p =>
+                {
+                    p.effectDataArr = EffectTemplates.Register_Func(_engine.Templates);
+                    _engine.Templates.Register(UI_Toast_Script.TemplateNameStr, UI_Toast_Script.BuildTemplate_Func);
+                    p.baseToastData = new Velmora.FrameWork.BasePoolingData<Velmora.UI.UI_BaseToast_Script> { basePooler = UI_Toast_Script.TemplateNameStr };
+                }),
                 Add_Func<SaveSystem_Manager>(root),
                 Add_Func<LocalizeSystem_Manager>(root),
                 Add_Func<SoundSystem_Manager>(root),

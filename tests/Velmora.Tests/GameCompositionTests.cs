@@ -12,6 +12,11 @@ public sealed class GameCompositionTests : IDisposable
     public void Dispose()
     {
         log.Dispose();
+        LobbySystem_Manager.ResetForTests();
+        global::SceneTransitionSystem_Manager.ResetForTests();
+        global::LoadingSystem_Manager.ResetForTests();
+        global::UI_MainCanvs_Manager.ResetForTests();
+        global::UI_Toast_Manager.ResetForTests();
         global::LocalizeSystem_Manager.ResetForTests();
         LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();
         InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());
@@ -35,7 +40,7 @@ public sealed class GameCompositionTests : IDisposable
         Assert.Same(pooling, Velmora.FrameWork.PoolingSystem_Manager.Instance);
         Assert.Same(startUp.Transform, pooling.Transform.Parent);
         Assert.Same(host.Engine.Scenes.PersistentScene, pooling.SceneObject.Scene);
-        Assert.False(pooling.IsGeneratedPool(PoolingKey.ToastElem));
+        Assert.True(pooling.IsGeneratedPool<Velmora.UI.UI_BaseToast_Script>(PoolingKey.ToastElem));
         Assert.True(pooling.IsGeneratedPool<Velmora.Effect.Effect_Script>("Effect_18"));
 
         Assert.NotNull(global::SaveSystem_Manager.Instance);
@@ -65,6 +70,24 @@ public sealed class GameCompositionTests : IDisposable
     }
 
 #if DEBUG
+    [Fact]
+    public void A_developer_build_logs_the_lobby_chain_over_the_main_scene_after_the_start_up_trace()
+    {
+        GameComposition.Start_Func(host.Engine);
+        var main = MainComposition.Create_Func(host.Engine);
+        main.StartLobby_Func(new Velmora.Tests.Framework.Scene.FakeSceneManager(Velmora.SceneTransition.SceneType.Ingame, [], "Battle"));
+
+        var lines = log.Lines.Where(l => l.Message.StartsWith("Common : GameSystem_Manager) ", StringComparison.Ordinal))
+            .Select(l => l.Message["Common : GameSystem_Manager) ".Length..]).ToList();
+        Assert.Equal("layer 2 : CurveSystem_Manager", lines[^13]);
+        // The canvas logs after its own list, so its toast service comes first.
+        Assert.Equal(
+            ["layer 0 : UI_Toast_Manager", "layer 0 : UI_MainCanvs_Manager", "layer 0 : SceneTransitionSystem_Manager", "layer 0 : LoadingSystem_Manager",
+             "layer 1 : UI_Toast_Manager", "layer 1 : UI_MainCanvs_Manager", "layer 1 : SceneTransitionSystem_Manager", "layer 1 : LoadingSystem_Manager",
+             "layer 2 : UI_Toast_Manager", "layer 2 : UI_MainCanvs_Manager", "layer 2 : SceneTransitionSystem_Manager", "layer 2 : LoadingSystem_Manager"],
+            lines[^12..]);
+    }
+
     [Fact]
     public void A_developer_build_logs_the_start_up_trace_in_call_order()
     {

@@ -47,12 +47,16 @@ public sealed class DesktopProcessTests : IDisposable
     }
 
     [Fact]
-    public async Task A_headless_run_of_120_frames_exits_0_with_its_storage_and_log_in_the_data_folder()
+    public async Task A_headless_run_of_600_frames_reaches_the_lobby_cleanly_with_its_storage_and_log_in_the_data_folder()
     {
-        var (code, _, err) = await RunToEnd("--headless", "--frames", "120", "--data-dir", data.Path, "--seed", "3");
+        var (code, stdout, err) = await RunToEnd("--headless", "--frames", "600", "--data-dir", data.Path, "--seed", "3");
         Assert.True(code == 0, err);
         Assert.True(File.Exists(Path.Combine(data.Path, "storage.db")));
-        Assert.Contains("Velmora", File.ReadAllText(Path.Combine(data.Path, "state", "velmora.log")));
+        var log = File.ReadAllText(Path.Combine(data.Path, "state", "velmora.log"));
+        Assert.Contains("Velmora", log);
+        // The lobby's own start-up chain ran, so "Main" was loaded and handed over to.
+        Assert.Contains("layer 2 : ShellLobby", stdout);
+        Assert.DoesNotContain("[Error]", stdout + err);
     }
 
     [Fact]
@@ -74,19 +78,27 @@ public sealed class DesktopProcessTests : IDisposable
     }
 
     [WindowFact]
-    public async Task A_window_run_with_a_screenshot_writes_a_picture_that_is_not_blank()
+    public async Task A_window_run_with_a_screenshot_writes_a_picture_of_the_lobby()
     {
         var shot = Path.Combine(data.Path, "shot.png");
-        var (code, _, err) = await RunToEnd("--frames", "150", "--screenshot", shot, "--data-dir", data.Path);
+        var (code, _, err) = await RunToEnd("--frames", "300", "--screenshot", shot, "--data-dir", data.Path);
         Assert.True(code == 0, err);
         var picture = ScreenCapture.LoadPng(shot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         var colours = new HashSet<Color>();
+        int samples = 0, grass = 0;
         for (int y = 0; y < picture.Height; y += 16)
             for (int x = 0; x < picture.Width; x += 16)
-                colours.Add(picture.GetPixel(x, y));
+            {
+                var c = picture.GetPixel(x, y);
+                colours.Add(c);
+                samples++;
+                if (c.G > c.R + 0.15f && c.G > c.B + 0.15f) grass++;
+            }
         Assert.True(colours.Count > 3, $"only {colours.Count} colours in the picture");
+        // The lobby placeholder stands on grass; the title has none.
+        Assert.True(grass > samples / 2, $"only {grass} of {samples} samples are the lobby's grass");
         Directory.CreateDirectory(Path.Combine(Environment.CurrentDirectory, "TestResults", "screens"));
-        File.Copy(shot, Path.Combine(Environment.CurrentDirectory, "TestResults", "screens", "desktop-demo.png"), overwrite: true);
+        File.Copy(shot, Path.Combine(Environment.CurrentDirectory, "TestResults", "screens", "desktop-lobby.png"), overwrite: true);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Velmora.UI;
 
 namespace Velmora;
 
@@ -30,9 +31,9 @@ public static class TitleComposition
         canvasObj.AddComponent<Canvas>();
         canvasObj.AddComponent<CanvasScaler>().MatchByAspect = true;
 
-        var titleObj = Stretched("UI_Title", canvasObj.Transform);
-        var group = Stretched("Group", titleObj.Transform);
-        var bg = Stretched("Bg", group.Transform).AddComponent<Image>();
+        var titleObj = UI_Builder.Stretched_Func("UI_Title", canvasObj.Transform);
+        var group = UI_Builder.Stretched_Func("Group", titleObj.Transform);
+        var bg = UI_Builder.Stretched_Func("Bg", group.Transform).AddComponent<Image>();
 
         var frameObj = new SceneObject("LoadingBar", new RectTransform(), group.Transform);
         var frameTrf = (RectTransform)frameObj.Transform;
@@ -42,7 +43,7 @@ public static class TitleComposition
         frame.Sprite = Resources.LoadSprite(GaugePathStr, BarFrameNameStr);
         frame.Type = ImageType.Sliced;
 
-        var fillObj = Stretched("Fill", frameObj.Transform);
+        var fillObj = UI_Builder.Stretched_Func("Fill", frameObj.Transform);
         var fillTrf = (RectTransform)fillObj.Transform;
         fillTrf.OffsetMin = new Vector2(BarInset, BarInset);
         fillTrf.OffsetMax = new Vector2(-BarInset, -BarInset);
@@ -62,12 +63,5 @@ public static class TitleComposition
         };
         titleObj.AddComponent(title);
         return title;
-    }
-
-    static SceneObject Stretched(string _name, Transform _parent)
-    {
-        var obj = new SceneObject(_name, new RectTransform(), _parent);
-        ((RectTransform)obj.Transform).StretchToParent();
-        return obj;
     }
 }

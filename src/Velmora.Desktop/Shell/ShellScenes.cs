@@ -1,0 +1,43 @@
+using Platform;
+using Velmora.FrameWork;
+
+namespace Velmora.Desktop.Shell;
+
+/// <summary>
+/// The program's two engine scenes. The title scene makes the start-up object, which outlives it, and the
+/// title screen, which loads "Main" in the background and hands over to the scene switch. "Main" holds the
+/// main canvas, the scene switch and loading service, the lobby with the shell's placeholder screens, and the
+/// battle placeholder.
+/// </summary>
+static class ShellScenes
+{
+    public const string TitleSceneNameStr = "Title";
+
+    /// <summary>Registers both scenes with the player's language; load <see cref="TitleSceneNameStr"/> to start.</summary>
+    public static void Register_Func(Engine _engine, int _language)
+    {
+        LocalizeSystem_Manager.UserLanguage = new ShellUserLanguage(_language);
+        _engine.Scenes.Register(new DelegateSceneBuilder(TitleSceneNameStr, _ =>
+        {
+            GameComposition.Start_Func(_engine);
+            TitleComposition.Create_Func(_engine);
+        }));
+        _engine.Scenes.Register(new DelegateSceneBuilder(MainComposition.SceneNameStr, _ => BuildMain(_engine)));
+    }
+
+    /// <summary>Forgets the player's language and the lobby's screens, which outlive the engine.</summary>
+    public static void Forget_Func()
+    {
+        LocalizeSystem_Manager.UserLanguage = null;
+        LobbySystem_Manager.LobbyServices = null;
+    }
+
+    static void BuildMain(Engine _engine)
+    {
+        var main = MainComposition.Create_Func(_engine);
+        var lobby = ShellLobby.Create_Func(main);
+        var battle = ShellBattle.Create_Func(main);
+        LobbySystem_Manager.LobbyServices = lobby;
+        main.StartLobby_Func(battle, lobby, battle);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Platform;
+
+namespace Velmora.UI;
+
+/// <summary>
+/// Small makers of canvas objects for screens composed in code: rectangles, images, texts and buttons, each
+/// a child of the given parent.
+/// </summary>
+public static class UI_Builder
+{
+    public const string ButtonSheetPathStr = "Sprites/UI/Buttons";
+    public const string PanelSheetPathStr = "Sprites/UI/Panels";
+    const int ButtonLabelFontSize = 52;
+
+    /// <summary>A rectangle stretched over its parent.</summary>
+    public static SceneObject Stretched_Func(string _name, Transform _parent)
+    {
+        var obj = new SceneObject(_name, new RectTransform(), _parent);
+        ((RectTransform)obj.Transform).StretchToParent();
+        return obj;
+    }
+
+    /// <summary>A rectangle of a fixed size whose centre sits at the anchor (a share of the parent) plus the offset.</summary>
+    public static RectTransform Rect_Func(string _name, Transform _parent, Vector2 _anchor, Vector2 _position, Vector2 _size)
+    {
+        var rtrf = new RectTransform();
+        new SceneObject(_name, rtrf, _parent);
+        rtrf.AnchorMin = rtrf.AnchorMax = _anchor;
+        rtrf.AnchoredPosition = _position;
+        rtrf.SizeDelta = _size;
+        return rtrf;
+    }
+
+    /// <summary>A sliced image of a sheet's sprite; a missing sprite is an error naming it.</summary>
+    public static Image Sliced_Func(SceneObject _obj, string _sheetPath, string _spriteName)
+    {
+        var img = _obj.AddComponent<Image>();
+        img.Sprite = Sprite_Func(_sheetPath, _spriteName);
+        img.Type = ImageType.Sliced;
+        return img;
+    }
+
+    public static Sprite Sprite_Func(string _sheetPath, string _spriteName) =>
+        Resources.LoadSprite(_sheetPath, _spriteName)
+        ?? throw new InvalidOperationException($"UI_Builder: the sheet '{_sheetPath}' has no sprite '{_spriteName}'");
+
+    /// <summary>A centred text in the default font that lets touches through.</summary>
+    public static UIText Text_Func(SceneObject _obj, int _fontSize, Color _color)
+    {
+        var text = _obj.AddComponent<UIText>();
+        text.Font = Resources.Load<Font>(Velmora.FrameWork.LczDataGroup.DefaultFontPath);
+        text.FontSize = _fontSize;
+        text.Color = _color;
+        text.Alignment = BoxAlignment.Center;
+        text.Wrap = true;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A text that shows the localisation key's text in the player's language and follows its changes.</summary>
+    public static UIText LczText_Func(SceneObject _obj, string _lczKey, int _fontSize, Color _color)
+    {
+        var text = Text_Func(_obj, _fontSize, _color);
+        var lcz = _obj.AddComponent<Velmora.FrameWork.LczText_Script>();
+        lcz.tmpLczData.lczKey = _lczKey;
+        lcz.tmpLczData.SetTextComponent_Func(text);
+        return text;
+    }
+
+    /// <summary>A button on a sliced sprite with a localised label; the click runs the action.</summary>
+    public static Button Button_Func(RectTransform _rtrf, string _spriteName, string _lczKey, Action _onClick)
+    {
+        Sliced_Func(_rtrf.SceneObject, ButtonSheetPathStr, _spriteName);
+        var button = _rtrf.SceneObject.AddComponent<Button>();
+        button.OnClick.Add(_onClick);
+        LczText_Func(Stretched_Func("Label", _rtrf), _lczKey, ButtonLabelFontSize, Color.White);
+        return button;
+    }
+}

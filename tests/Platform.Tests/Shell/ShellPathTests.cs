@@ -1,0 +1,186 @@
+using Velmora;
+using Velmora.Desktop.Shell;
+using Velmora.FrameWork;
+using Velmora.SceneTransition;
+
+namespace Platform.Tests.Shell;
+
+/// <summary>The whole shell driven headless as a player would: clicks on its buttons and the Escape key.</summary>
+public sealed class ShellPathTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+    readonly ShellRun run;
+
+    public ShellPathTests() => run = new ShellRun(host.Engine, LanguageCodeTable.English);
+
+    public void Dispose()
+    {
+        run.Dispose();
+        host.Dispose();
+    }
+
+    void Click(Component _button)
+    {
+        var at = ShellRun.Centre(_button);
+        host.SetPointer(at, true);
+        host.RunFrame();
+        host.SetPointer(at, false);
+        host.RunFrame();
+    }
+
+    void ReachLobby() => Assert.True(host.RunUntil(() => run.IsInLobby, 600), "the lobby never opened");
+
+    [Fact]
+    public void The_title_fills_its_bar_then_Main_opens_the_lobby_with_everything_started()
+    {
+        var title = run.Title!;
+        float lastFill = 0f, highest = 0f;
+        bool isFilledBeforeLeaving = false;
+        while (!run.IsInLobby && host.FrameCount < 600)
+        {
+            host.RunFrame();
+            if (title.IsDestroyed) continue;
+            Assert.True(title.loadingBar!.FillAmount >= lastFill, "the bar went back");
+            lastFill = title.loadingBar.FillAmount;
+            highest = MathF.Max(highest, lastFill);
+            isFilledBeforeLeaving |= lastFill >= 0.99f && title.GetLoadOperation is { AllowActivation: true };
+        }
+
+        Assert.True(run.IsInLobby);
+        Assert.True(isFilledBeforeLeaving, $"the bar reached only {highest} before the title went");
+        Assert.True(title.IsDestroyed);
+        Assert.Equal(SceneType.Lobby, run.Transition.GetCurrentSceneType.ID);
+        Assert.Same(LobbySystem_Manager.Instance, run.Transition.sceneManagerDic[SceneType.Lobby]);
+        Assert.True(run.Lobby.viewObj.ActiveSelf);
+        Assert.False(run.Battle.panel.groupObj!.ActiveSelf);
+        Assert.False(run.Cover.groupObj!.ActiveSelf);
+        Assert.True(run.Canvas.graphicRaycaster!.Enabled);
+        Assert.True(PoolingSystem_Manager.Instance!.IsGeneratedPool(PoolingKey.ToastElem));
+        Assert.Equal(BgmType.Lobby, SoundSystem_Manager.Instance!.GetCurrentBgmType.ID);
+        Assert.Empty(run.Log.Errors);
+    }
+
+    [Fact]
+    public void The_battle_button_goes_through_the_cover_to_the_battle_and_its_button_comes_back()
+    {
+        ReachLobby();
+        var backKey = global::BackKey_Manager.Instance!;
+
+        Click(run.Lobby.battleButton);
+        Assert.True(run.Transition.IsTransitioning);
+        Assert.True(run.Cover.IsActivating);
+        Assert.True(backKey.IsHalted_Func(run.Cover));
+        Assert.False(run.Canvas.graphicRaycaster!.Enabled);
+        Assert.Equal("<wave>Now loading...</wave>", run.Cover.mainText!.Text);
+        // A second click on the blocked canvas starts nothing more.
+        Click(run.Lobby.battleButton);
+
+        // Under the full cover the lobby has gone and the battle is shown, the cover still up.
+        Assert.True(host.RunUntil(() => run.Cover.IsActivate, 120));
+        Assert.True(run.Battle.panel.IsActivate);
+        Assert.False(run.Lobby.panel.groupObj!.ActiveSelf);
+        Assert.False(run.Lobby.viewObj.ActiveSelf);
+        Assert.True(run.Transition.IsTransitioning);
+
+        Assert.True(host.RunUntil(() => !run.Transition.IsTransitioning, 300));
+        Assert.Equal(SceneType.Ingame, run.Transition.GetCurrentSceneType.ID);
+        Assert.Equal(BgmType.Ingame, SoundSystem_Manager.Instance!.GetCurrentBgmType.ID);
+        Assert.False(run.Cover.groupObj!.ActiveSelf);
+        Assert.False(backKey.IsHalted_Func());
+        Assert.True(run.Canvas.graphicRaycaster.Enabled);
+
+        Click(run.Battle.lobbyButton);
+        Assert.True(run.Transition.IsTransitioning);
+        Assert.Equal("<wave>Loading...</wave>", run.Cover.mainText.Text);
+        Assert.True(host.RunUntil(() => !run.Transition.IsTransitioning, 300));
+        Assert.True(run.IsInLobby);
+        Assert.Equal(SceneType.Lobby, run.Transition.GetCurrentSceneType.ID);
+        Assert.False(run.Battle.panel.groupObj!.ActiveSelf);
+        Assert.True(run.Lobby.viewObj.ActiveSelf);
+        Assert.True(run.Canvas.graphicRaycaster.Enabled);
+        Assert.Equal(BgmType.Lobby, SoundSystem_Manager.Instance.GetCurrentBgmType.ID);
+        Assert.Empty(run.Log.Errors);
+    }
+
+    [Fact]
+    public void The_toast_button_shows_a_toast_that_ends_by_itself()
+    {
+        ReachLobby();
+        var toasts = global::UI_Toast_Manager.Instance!;
+
+        Click(run.Lobby.toastButton);
+        var toast = Assert.Single(toasts.dataList).toastClass;
+        Assert.Equal("Here is a toast.", toast.contentText!.Text);
+        Assert.True(toast.groupObj!.ActiveSelf);
+        Assert.False(toasts.touchBlockObj!.ActiveSelf);
+
+        Assert.True(host.RunUntil(() => toasts.dataList.Count == 0, 300));
+        Assert.False(toast.groupObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_closes_the_newest_popup_first_then_the_other_and_then_does_nothing()
+    {
+        ReachLobby();
+        var (first, second) = (run.Lobby.popupArr[0], run.Lobby.popupArr[1]);
+
+        Click(run.Lobby.popupButton);
+        Assert.True(first.IsActivate && second.IsActivate);
+
+        host.TapKey(Key.Escape);
+        Assert.True(first.IsActivate);
+        Assert.True(second.IsDeactivate);
+        host.TapKey(Key.Escape);
+        Assert.True(first.IsDeactivate);
+
+        host.TapKey(Key.Escape);
+        Assert.False(host.Engine.Application.QuitRequested);
+        Assert.True(run.Lobby.panel.IsActivate);
+    }
+
+    [Fact]
+    public void Escape_is_ignored_while_the_cover_is_up_and_leaving_the_lobby_closes_its_popups()
+    {
+        ReachLobby();
+        Click(run.Lobby.popupButton);
+        run.Lobby.battleButton.OnClick.Invoke();
+
+        host.TapKey(Key.Escape);
+        Assert.True(run.Lobby.popupArr[1].IsActivate);
+
+        Assert.True(host.RunUntil(() => run.Cover.IsActivate, 120));
+        Assert.All(run.Lobby.popupArr, p => Assert.True(p.IsDeactivate));
+        Assert.False(global::BackKey_Manager.Instance!.IsSubscribedKey_Func(run.Lobby.popupArr[1].GetKey));
+    }
+}
+
+/// <summary>The shell's texts and the title picture in each language the game ships.</summary>
+public sealed class ShellLanguageTests
+{
+    [Theory]
+    [InlineData("ko-KR", LanguageCodeTable.Korean)]
+    [InlineData("ko", LanguageCodeTable.Korean)]
+    [InlineData("en-US", LanguageCodeTable.English)]
+    [InlineData("ja-JP", LanguageCodeTable.English)]
+    [InlineData("", LanguageCodeTable.English)]
+    public void The_system_language_picks_Korean_only_on_a_Korean_system(string _culture, int _language) =>
+        Assert.Equal(_language, ShellUserLanguage.FromCulture_Func(new System.Globalization.CultureInfo(_culture)));
+
+    [Theory]
+    [InlineData(LanguageCodeTable.Korean, "전투", true)]
+    [InlineData(LanguageCodeTable.English, "Battle", false)]
+    public void Every_shell_text_has_a_row_and_the_screens_show_the_players_language(int _language, string _battleLabel, bool _isKoreanPicture)
+    {
+        using var host = new HeadlessHost();
+        using var run = new ShellRun(host.Engine, _language);
+        host.RunUntil(() => run.Title!.IsActivate, 60);
+        var title = run.Title!;
+        Assert.Same(_isKoreanPicture ? title.koreanBgSprite : title.englishBgSprite, title.bgImg!.Sprite);
+
+        Assert.True(host.RunUntil(() => run.IsInLobby, 600));
+        var label = run.Lobby.battleButton.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<UIText>()!;
+        Assert.Equal(_battleLabel, label.Text);
+        foreach (var key in ShellText.All)
+            Assert.True(LocalizeSystem_Manager.Instance!.TryGetLcz_Func(key, out var text, _language) && text.Length > 0, $"no text for {key}");
+    }
+}
