@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Platform.Tests;
 
+[Collection(TestFonts.CollectionName)]
 public sealed class RichTextLayoutTests
 {
     const int Size = 20;
@@ -328,7 +329,7 @@ public sealed class RichTextLayoutTests
     public void A_repeat_layout_of_known_glyphs_allocates_nothing()
     {
         var sprites = new SpriteLookup([new Sprite("coin", Texture.Solid(16, 16, Color.Yellow), new RectF(0, 0, 16, 16), new Vector2(0.5f, 0.5f))]);
-        var rich = new RichTextLayout(TestFonts.All(), Size)
+        var rich = new RichTextLayout(TestFonts.Own(), Size)
         {
             BoxSize = new Vector2(150, 60), Alignment = TextAlignment.Center, VerticalAlignment = TextVerticalAlignment.Middle,
             Overflow = TextOverflow.Ellipsis, AutoSize = true, MinPixelSize = 10, MaxPixelSize = 24, Sprites = sprites,

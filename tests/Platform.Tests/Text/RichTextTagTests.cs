@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Platform.Tests;
 
+[Collection(TestFonts.CollectionName)]
 public sealed class RichTextTagTests
 {
     const int Size = 20;

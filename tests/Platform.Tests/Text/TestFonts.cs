@@ -1,14 +1,14 @@
 namespace Platform.Tests;
 
-/// <summary>The shipped fonts, read once for all text tests (their atlases only ever grow).</summary>
+/// <summary>
+/// The shipped fonts, read once for all text tests (their atlases only ever grow). A font's atlas is not made
+/// for several threads, so the classes that share these run one after another, in one collection.
+/// </summary>
 static class TestFonts
 {
-    static readonly Lazy<Font> nanum = new(() =>
-    {
-        var font = Load("NanumGothic");
-        font.Bold = Load("NanumGothicBold");
-        return font;
-    });
+    public const string CollectionName = "Shared fonts";
+
+    static readonly Lazy<Font> nanum = new(LoadNanum);
     static readonly Lazy<Font> arabic = new(() => Load("NotoSansArabic-Regular"));
     static readonly Lazy<Font> hebrew = new(() => Load("NotoSansHebrew-Regular"));
     static readonly Lazy<Font> thai = new(() => Load("NotoSansThai-Regular"));
@@ -23,6 +23,20 @@ static class TestFonts
 
     /// <summary>The shipped chain: NanumGothic, then the Noto fonts.</summary>
     public static FontSet All() => new(Nanum, Arabic, Hebrew, Thai, Devanagari);
+
+    /// <summary>
+    /// The same chain read afresh, for a test that must not see the shared atlases grow under it while other
+    /// test classes lay out text on their own threads.
+    /// </summary>
+    public static FontSet Own() => new(LoadNanum(), Load("NotoSansArabic-Regular"), Load("NotoSansHebrew-Regular"),
+        Load("NotoSansThai-Regular"), Load("NotoSansDevanagari-Regular"));
+
+    static Font LoadNanum()
+    {
+        var font = Load("NanumGothic");
+        font.Bold = Load("NanumGothicBold");
+        return font;
+    }
 
     public static Font Load(string name) => Font.FromFile(Path.Combine(RepoPaths.Content, "Fonts", name + ".ttf"));
 }

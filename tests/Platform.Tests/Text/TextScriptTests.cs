@@ -1,5 +1,6 @@
 namespace Platform.Tests;
 
+[Collection(TestFonts.CollectionName)]
 public sealed class TextScriptTests
 {
     const int Size = 24;
