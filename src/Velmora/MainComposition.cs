@@ -7,11 +7,12 @@ using Velmora.UI;
 using InitializeData = Velmora.FrameWork.GameSystem_Manager.InitializeData;
 
 /// <summary>
-/// The contents of the engine scene "Main", made in code once the start-up object has finished: a camera, the
-/// main canvas with its layers (the scenes' panels, popups, loading panels, toasts, from back to front), the
+/// The contents of the engine scene "Main", made in code once the start-up object has finished: the camera rig
+/// with its camera service, the main canvas with its layers (the scenes' panels, popups, loading panels, toasts, from back to front), the
 /// scene switch and the loading service. They come up through the lobby's own start-up chain when
 /// <see cref="StartLobby_Func"/> makes the lobby manager, in this order at each layer:
 /// <list type="number">
+/// <item>the camera service (the canvas match reads the screen through it);</item>
 /// <item>the main canvas, then its own list: the toast service (every panel blocks and unblocks the canvas);</item>
 /// <item>the scene switch (the cover's parts read the scene being left);</item>
 /// <item>the loading service, then its cover and busy indicator;</item>
@@ -24,6 +25,7 @@ public sealed class MainComposition
     public static readonly Color BackgroundColor = Color.FromBytes(24, 30, 46);
 
     public required Camera camera;
+    public required global::CameraSystem_Manager cameraSystem;
     public required global::UI_MainCanvs_Manager mainCanvas;
     /// <summary>Where the lobby's and the battle's full-screen panels go.</summary>
     public required RectTransform sceneLayerRtrf;
@@ -42,12 +44,10 @@ public sealed class MainComposition
     /// <summary>Makes the scene's objects; nothing is started until <see cref="StartLobby_Func"/>.</summary>
     public static MainComposition Create_Func(Engine _engine)
     {
-        var cam = new SceneObject("Camera", engine: _engine) { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        cam.BackgroundColor = BackgroundColor;
-
         var canvasObj = new SceneObject("MainCanvas", new RectTransform(), engine: _engine);
         var canvas = canvasObj.AddComponent<global::UI_MainCanvs_Manager>();
         canvas.mainCanvas = canvasObj.AddComponent<Canvas>();
+        var cameraSystem = CreateCamera(_engine, canvas.mainCanvas);
         canvas.canvasScaler = canvasObj.AddComponent<CanvasScaler>();
         canvas.canvasScaler.ReferenceResolution = canvas.GetReferenceResolution_Func();
         canvas.graphicRaycaster = canvasObj.AddComponent<CanvasRaycaster>();
@@ -72,7 +72,8 @@ public sealed class MainComposition
 
         return new MainComposition(_engine)
         {
-            camera = cam,
+            camera = cameraSystem.thisCamera!,
+            cameraSystem = cameraSystem,
             mainCanvas = canvas,
             sceneLayerRtrf = (RectTransform)sceneLayer.Transform,
             popupLayerRtrf = (RectTransform)popupLayer.Transform,
@@ -90,11 +91,29 @@ public sealed class MainComposition
     /// </summary>
     public LobbySystem_Manager StartLobby_Func(ISceneManager _battle, params GameSystem_Manager.IInitializer[] _lobbyServices)
     {
-        GameSystem_Manager.IInitializer[] chain = [mainCanvas, sceneTransition, loading, .. _lobbyServices];
+        GameSystem_Manager.IInitializer[] chain = [cameraSystem, mainCanvas, sceneTransition, loading, .. _lobbyServices];
         var lobby = GameComposition.Lobby_Func(engine, chain);
         sceneTransition.sceneManagerDic[SceneType.Lobby] = lobby;
         sceneTransition.sceneManagerDic[SceneType.Ingame] = _battle;
         return lobby;
+    }
+
+    // The rig carries the shake object with the camera below it; the follow target and the centre of several
+    // targets lie outside the rig, at the origin until something moves them.
+    static global::CameraSystem_Manager CreateCamera(Engine _engine, Canvas _mainCanvas)
+    {
+        var rig = new SceneObject("CameraRig", engine: _engine);
+        var shake = new SceneObject("Shake", parent: rig.Transform);
+        var cam = new SceneObject("Camera", parent: shake.Transform) { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        cam.BackgroundColor = BackgroundColor;
+        var service = new SceneObject(nameof(CameraSystem_Manager), engine: _engine).AddComponent<global::CameraSystem_Manager>();
+        service.cameraTrf = rig.Transform;
+        service.shakeTrf = shake.Transform;
+        service.thisCamera = cam;
+        service.followTargetTrf = new SceneObject("CameraFollowTarget", engine: _engine).Transform;
+        service.exFollowTargetTrf = new SceneObject("CameraCentre", engine: _engine).Transform;
+        service.mainCanvas = _mainCanvas;
+        return service;
     }
 
     // The toast service over the whole canvas: the dim behind, the toasts in the lower part of the screen.

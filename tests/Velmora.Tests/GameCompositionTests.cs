@@ -12,14 +12,7 @@ public sealed class GameCompositionTests : IDisposable
     public void Dispose()
     {
         log.Dispose();
-        LobbySystem_Manager.ResetForTests();
-        global::SceneTransitionSystem_Manager.ResetForTests();
-        global::LoadingSystem_Manager.ResetForTests();
-        global::UI_MainCanvs_Manager.ResetForTests();
-        global::UI_Toast_Manager.ResetForTests();
-        global::LocalizeSystem_Manager.ResetForTests();
-        LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();
-        InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());
+        GameStatics.Forget();
         scope.Dispose();
         host.Dispose();
     }
@@ -79,13 +72,13 @@ public sealed class GameCompositionTests : IDisposable
 
         var lines = log.Lines.Where(l => l.Message.StartsWith("Common : GameSystem_Manager) ", StringComparison.Ordinal))
             .Select(l => l.Message["Common : GameSystem_Manager) ".Length..]).ToList();
-        Assert.Equal("layer 2 : CurveSystem_Manager", lines[^13]);
-        // The canvas logs after its own list, so its toast service comes first.
+        Assert.Equal("layer 2 : CurveSystem_Manager", lines[^16]);
+        // The canvas logs after its own list, so its toast service comes before it.
         Assert.Equal(
-            ["layer 0 : UI_Toast_Manager", "layer 0 : UI_MainCanvs_Manager", "layer 0 : SceneTransitionSystem_Manager", "layer 0 : LoadingSystem_Manager",
-             "layer 1 : UI_Toast_Manager", "layer 1 : UI_MainCanvs_Manager", "layer 1 : SceneTransitionSystem_Manager", "layer 1 : LoadingSystem_Manager",
-             "layer 2 : UI_Toast_Manager", "layer 2 : UI_MainCanvs_Manager", "layer 2 : SceneTransitionSystem_Manager", "layer 2 : LoadingSystem_Manager"],
-            lines[^12..]);
+            ["layer 0 : CameraSystem_Manager", "layer 0 : UI_Toast_Manager", "layer 0 : UI_MainCanvs_Manager", "layer 0 : SceneTransitionSystem_Manager", "layer 0 : LoadingSystem_Manager",
+             "layer 1 : CameraSystem_Manager", "layer 1 : UI_Toast_Manager", "layer 1 : UI_MainCanvs_Manager", "layer 1 : SceneTransitionSystem_Manager", "layer 1 : LoadingSystem_Manager",
+             "layer 2 : CameraSystem_Manager", "layer 2 : UI_Toast_Manager", "layer 2 : UI_MainCanvs_Manager", "layer 2 : SceneTransitionSystem_Manager", "layer 2 : LoadingSystem_Manager"],
+            lines[^15..]);
     }
 
     [Fact]

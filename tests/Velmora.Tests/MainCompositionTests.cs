@@ -23,10 +23,6 @@ public sealed class MainCompositionTests : IDisposable
 
     public void Dispose()
     {
-        LobbySystem_Manager.ResetForTests();
-        global::LoadingSystem_Manager.ResetForTests();
-        global::UI_MainCanvs_Manager.ResetForTests();
-        global::UI_Toast_Manager.ResetForTests();
         scope.Dispose();
     }
 
@@ -62,6 +58,21 @@ public sealed class MainCompositionTests : IDisposable
                 part.ingameToLobbyInClip, part.ingameToLobbyIdleClip, part.ingameToLobbyOutClip }, Assert.NotNull);
         }
         Assert.Empty(scope.Log.Errors);
+    }
+
+    [Fact]
+    public void The_camera_service_runs_the_scene_camera_in_world_units_beside_the_canvas()
+    {
+        Start();
+        Assert.Same(main.cameraSystem, global::CameraSystem_Manager.Instance);
+        Assert.Same(main.camera, Platform.Camera.Main);
+        host.RunFrames(10);
+
+        // Started with the scene, it follows its target, and the canvas ratio is measured.
+        main.cameraSystem.SetCameraPos_Func(new System.Numerics.Vector2(0.5f, 1f), false);
+        host.RunFrame();
+        Assert.Equal(new System.Numerics.Vector3(0.5f, 1f, -10f), main.camera.Transform.Position);
+        Assert.NotEqual(System.Numerics.Vector2.Zero, main.cameraSystem.GetAdjustResolutionRate);
     }
 
     public static TheoryData<string, string> CoverClips => new()

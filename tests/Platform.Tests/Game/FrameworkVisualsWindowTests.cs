@@ -60,7 +60,6 @@ public sealed class FrameworkVisualsWindowTests(WindowFixture window)
     public void An_effect_a_hit_flash_and_korean_and_english_texts_are_drawn_together()
     {
         var previous = Resources.Current;
-        var previousLanguage = Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage;
         Resources.Current = new ResourceStore(RepoPaths.Content);
         try
         {
@@ -118,7 +117,7 @@ public sealed class FrameworkVisualsWindowTests(WindowFixture window)
         }
         finally
         {
-            Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = previousLanguage;
+            GameStatics.Forget();
             Resources.Current = previous;
         }
     }

@@ -50,13 +50,6 @@ sealed class ShellRun : IDisposable
     static void ForgetStatics()
     {
         ShellScenes.Forget_Func();
-        LobbySystem_Manager.ResetForTests();
-        global::SceneTransitionSystem_Manager.ResetForTests();
-        global::LoadingSystem_Manager.ResetForTests();
-        global::UI_MainCanvs_Manager.ResetForTests();
-        global::UI_Toast_Manager.ResetForTests();
-        global::LocalizeSystem_Manager.ResetForTests();
-        LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();
-        InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());
+        GameStatics.Forget();
     }
 }

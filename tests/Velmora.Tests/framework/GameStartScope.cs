@@ -16,11 +16,7 @@ sealed class GameStartScope : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = null;
-        global::SceneTransitionSystem_Manager.ResetForTests();
-        global::LocalizeSystem_Manager.ResetForTests();
-        LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();
-        InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());
+        GameStatics.Forget();
         resources.Dispose();
         Host.Dispose();
     }

@@ -1,0 +1,26 @@
+using Velmora;
+
+namespace TestSupport;
+
+/// <summary>
+/// Forgets what the game's start-up and its main scene leave in statics (service instances, the player's
+/// language, the lobby's screens, the big-number units), so a test that starts the game again, or one that
+/// follows it, never meets the services of an earlier engine.
+/// </summary>
+static class GameStatics
+{
+    public static void Forget()
+    {
+        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = null;
+        LobbySystem_Manager.LobbyServices = null;
+        LobbySystem_Manager.ResetForTests();
+        global::SceneTransitionSystem_Manager.ResetForTests();
+        global::LoadingSystem_Manager.ResetForTests();
+        global::UI_MainCanvs_Manager.ResetForTests();
+        global::UI_Toast_Manager.ResetForTests();
+        global::CameraSystem_Manager.ResetForTests();
+        global::LocalizeSystem_Manager.ResetForTests();
+        LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();
+        InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());
+    }
+}
