@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Platform.Tests;
 
-[Collection(TestFonts.CollectionName)]
 public sealed class RichTextLayoutTests
 {
     const int Size = 20;

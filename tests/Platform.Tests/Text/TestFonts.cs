@@ -1,13 +1,8 @@
 namespace Platform.Tests;
 
-/// <summary>
-/// The shipped fonts, read once for all text tests (their atlases only ever grow). A font's atlas is not made
-/// for several threads, so the classes that share these run one after another, in one collection.
-/// </summary>
+/// <summary>The shipped fonts, read once for all text tests (their atlases only ever grow).</summary>
 static class TestFonts
 {
-    public const string CollectionName = "Shared fonts";
-
     static readonly Lazy<Font> nanum = new(LoadNanum);
     static readonly Lazy<Font> arabic = new(() => Load("NotoSansArabic-Regular"));
     static readonly Lazy<Font> hebrew = new(() => Load("NotoSansHebrew-Regular"));
@@ -25,8 +20,8 @@ static class TestFonts
     public static FontSet All() => new(Nanum, Arabic, Hebrew, Thai, Devanagari);
 
     /// <summary>
-    /// The same chain read afresh, for a test that must not see the shared atlases grow under it while other
-    /// test classes lay out text on their own threads.
+    /// The same chain read afresh, for a test whose outcome must not hang on what earlier tests left in the
+    /// shared atlases.
     /// </summary>
     public static FontSet Own() => new(LoadNanum(), Load("NotoSansArabic-Regular"), Load("NotoSansHebrew-Regular"),
         Load("NotoSansThai-Regular"), Load("NotoSansDevanagari-Regular"));

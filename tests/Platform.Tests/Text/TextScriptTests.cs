@@ -1,6 +1,5 @@
 namespace Platform.Tests;
 
-[Collection(TestFonts.CollectionName)]
 public sealed class TextScriptTests
 {
     const int Size = 24;

@@ -4,7 +4,6 @@ using Platform.Tests.UI;
 namespace Platform.Tests.Tweens;
 
 /// <summary>The UI shortcuts: a rect's size and anchored position, an image's fill, a canvas group's alpha, a number counted on a UI text.</summary>
-[Collection(TestFonts.CollectionName)]
 public sealed class UITweenTests : IDisposable
 {
     readonly UIScene ui = new();
