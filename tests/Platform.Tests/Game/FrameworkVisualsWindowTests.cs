@@ -27,16 +27,8 @@ public sealed class FrameworkVisualsWindowTests(WindowFixture window)
 
     static UIText Label(Transform canvas, string name, float x)
     {
-        var rt = new RectTransform();
-        new SceneObject(name, rt, canvas);
-        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.8f);
-        rt.AnchoredPosition = new Vector2(x, 0);
-        rt.SizeDelta = new Vector2(500, 160);
-        var text = rt.SceneObject.AddComponent<UIText>();
-        text.FontSize = 90;
-        text.Alignment = BoxAlignment.Center;
-        text.Color = Color.White;
-        return text;
+        var rt = Velmora.UI.UI_Builder.Rect_Func(name, canvas, new Vector2(0.5f, 0.8f), new Vector2(x, 0), new Vector2(500, 160));
+        return Velmora.UI.UI_Builder.Text_Func(rt.SceneObject, 90, Color.White);
     }
 
     static (int x0, int y0, int x1, int y1) ScreenBox(RectTransform rt)

@@ -163,8 +163,8 @@ public sealed class ShellLanguageTests
     [InlineData("en-US", LanguageCodeTable.English)]
     [InlineData("ja-JP", LanguageCodeTable.English)]
     [InlineData("", LanguageCodeTable.English)]
-    public void The_system_language_picks_Korean_only_on_a_Korean_system(string _culture, int _language) =>
-        Assert.Equal(_language, ShellUserLanguage.FromCulture_Func(new System.Globalization.CultureInfo(_culture)));
+    public void The_system_language_picks_Korean_only_on_a_Korean_system(string _locale, int _language) =>
+        Assert.Equal(_language, ShellUserLanguage.FromSystem_Func(LanguageCodeTable.GetLanguageType_Func(_locale)));
 
     [Theory]
     [InlineData(LanguageCodeTable.Korean, "전투", true)]

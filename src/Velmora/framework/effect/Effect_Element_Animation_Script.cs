@@ -21,7 +21,7 @@ public class Effect_Element_Animation_Script : Effect_Element_Script
     public override void Activate_Func()
     {
         base.Activate_Func();
-        anim?.Play();
+        if (anim != null) Velmora_Library.Play_Func(anim);
     }
 
     public override void SetSortingOrderElem_Func(int _order) => SetSortingOrder(spriteRendererArr, _order);
@@ -37,6 +37,6 @@ public class Effect_Element_Animation_Script : Effect_Element_Script
         ReportDone_Func();
         if (nextAniClip == null || anim == null || !SceneObject.ActiveInHierarchy) return;
         anim.AddClip(nextAniClip);
-        anim.Play(nextAniClip.Name, 1f, 0f);
+        Velmora_Library.Play_Func(anim, nextAniClip);
     }
 }
