@@ -14,33 +14,13 @@ public partial class ModuleCacheDataGroup
 
     /// <summary>The group's projectile caches in list order; false with none when the group is absent or holds none.</summary>
     public bool TryGetProjectileModuleData_Func(string _groupID, [NotNullWhen(true)] out List<IProjectileModuleData>? _iDataList,
-        string _nonAllocKey = "")
-    {
-        ArgumentNullException.ThrowIfNull(_groupID);
-        _iDataList = null;
-        if (!cacheDataListDic.TryGetValue(_groupID, out var list)) return false;
-        var found = StaticList<IProjectileModuleData>.Get_Func(projectileDataTag.Get_Func(_nonAllocKey), true);
-        foreach (var cache in list)
-            if (cache is ProjectileModuleCacheData projectileCache) found.Add(projectileCache);
-        if (found.Count == 0) return false;
-        _iDataList = found;
-        return true;
-    }
+        string _nonAllocKey = "") =>
+        TryGetModuleData<ProjectileModuleCacheData, IProjectileModuleData>(_groupID, projectileDataTag.Get_Func(_nonAllocKey), out _iDataList);
 
     /// <summary>The group's status-effect caches in list order; false with none when the group is absent or holds none.</summary>
     public bool TryGetStatusEffectModuleData_Func(string _groupID, [NotNullWhen(true)] out List<IStatusEffectModuleData>? _iDataList,
-        string _nonAllocKey = "")
-    {
-        ArgumentNullException.ThrowIfNull(_groupID);
-        _iDataList = null;
-        if (!cacheDataListDic.TryGetValue(_groupID, out var list)) return false;
-        var found = StaticList<IStatusEffectModuleData>.Get_Func(statusEffectDataTag.Get_Func(_nonAllocKey), true);
-        foreach (var cache in list)
-            if (cache is StatusEffectModuleCacheData statusEffectCache) found.Add(statusEffectCache);
-        if (found.Count == 0) return false;
-        _iDataList = found;
-        return true;
-    }
+        string _nonAllocKey = "") =>
+        TryGetModuleData<StatusEffectModuleCacheData, IStatusEffectModuleData>(_groupID, statusEffectDataTag.Get_Func(_nonAllocKey), out _iDataList);
 
     /// <summary>The first group ID whose list holds a status-effect cache; false with "" when none does.</summary>
     public bool TryGetFirstStatusEffectGroupID_Func(out string _groupID)
@@ -73,6 +53,21 @@ public partial class ModuleCacheDataGroup
         foreach (var (groupID, list) in cacheDataListDic)
             if (HoldsStatusEffect(list) && seenSet.Add(groupID)) groupIDList.Add(groupID);
         return groupIDList;
+    }
+
+    /// <summary>Fills the tag's scratch list with the group's caches of one family, in list order.</summary>
+    bool TryGetModuleData<TCache, TData>(string _groupID, string _tag, [NotNullWhen(true)] out List<TData>? _iDataList)
+        where TCache : ModuleCacheData, TData
+    {
+        ArgumentNullException.ThrowIfNull(_groupID);
+        _iDataList = null;
+        if (!cacheDataListDic.TryGetValue(_groupID, out var list)) return false;
+        var found = StaticList<TData>.Get_Func(_tag, true);
+        foreach (var cache in list)
+            if (cache is TCache familyCache) found.Add(familyCache);
+        if (found.Count == 0) return false;
+        _iDataList = found;
+        return true;
     }
 
     static bool HoldsStatusEffect(List<ModuleCacheData> _list)

@@ -64,6 +64,7 @@ public partial class ModuleCacheDataGroup
     public void AddOrReplaceProjectileModule_Func(IProjectileModuleData? _newAdapterData, ModuleMergeType _mergeType)
     {
         if (_newAdapterData == null) return;
+        ArgumentNullException.ThrowIfNull(_newAdapterData.GetGroupID, nameof(_newAdapterData));
         var slotID = _newAdapterData.SlotID;
         if (Velmora_Library.IsNullOrWhiteSpace_Func(slotID) || !TryFindSlotHolder(slotID, out var oldKey, out var oldCache))
         {

@@ -123,6 +123,17 @@ public sealed class ModuleCacheDataGroupTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_taken_by_data_without_a_group_id_is_refused_before_anything_changes()
+    {
+        group.AddProjectileModule_Func(new ProjectileRow("A", ProjectileModuleType.Handler, "Old", "Slot"));
+
+        Assert.Throws<ArgumentNullException>(() =>
+            group.AddOrReplaceProjectileModule_Func(new ProjectileRow(null!, ProjectileModuleType.Handler, "New", "Slot"), ModuleMergeType.Replace));
+
+        Assert.Equal(["Old"], Projectiles("A").Select(c => c.GetModuleKey));
+    }
+
+    [Fact]
     public void Adds_append_without_a_duplicate_test()
     {
         var row = new ProjectileRow("G", ProjectileModuleType.View, "Sprite");
