@@ -1,5 +1,7 @@
 using Newtonsoft.Json;
 using Platform;
+using Velmora.Projectile;
+using Velmora.StatusEffect;
 
 namespace Velmora.FrameWork;
 
@@ -105,6 +107,12 @@ public abstract class DataBase_Manager : Debug_C.IDebug_C
             return lczDataGroup;
         }
     }
+
+    /// <summary>The projectile-module table; the game's database hands out its loaded group, the framework has none.</summary>
+    [JsonIgnore] public virtual IDB_ProjectileModule? GetProjectileModule_C => null;
+
+    /// <summary>The status-effect table; the game's database hands out its loaded group, the framework has none.</summary>
+    [JsonIgnore] public virtual IDB_StatusEffect? GetStatusEffect_C => null;
 
     /// <summary>The resource path of a table group: the group folder, "DB_", the table name and "DataGroup".</summary>
     public string GetDataGroupPath_Func(string _tableName) => dataGroupSobjPath + GroupPrefix + _tableName + GroupSuffix;
