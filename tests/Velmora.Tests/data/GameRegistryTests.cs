@@ -21,6 +21,9 @@ public sealed class GameRegistryTests : IDisposable
         Assert.Same(registry.localize, registry.GetLocalize);
         Assert.Same(registry.localize, registry.GetLocalize_C);
         Assert.Same(registry.hero, registry.GetHero);
+        Assert.Same(registry.statusEffect, registry.GetStatusEffect_C);
+        Assert.Same(registry.statusEffect, registry.GetStatusEffect);
+        Assert.Null(registry.GetProjectileModule_C);
 
         TableFixture.Started();
 
@@ -84,10 +87,14 @@ public sealed class GameRegistryTests : IDisposable
         Assert.Equal(["D_Main"], registry.GetDefine!.GetDataArr.Select(r => r.Key));
         Assert.Equal(["P_Arrow", "P_Fire"], registry.GetProjectile!.GetDataArr.Select(r => r.Key));
         Assert.Equal(11, registry.GetLocalize!.GetDataNum);
+        Assert.Equal(["LU_W0", "LU_W1a", "LU_W3", "LU_W1b", "LU_A1"], registry.GetHeroLvUp!.GetDataArr.Select(r => r.Key));
+        Assert.Equal(["SE_Chill", "SE_Speed", "SE_Speed_Other", "SE_Final"], registry.GetStatusEffect!.GetDataArr.Select(r => r.Key));
 
         Assert.Equal("H_Mage", registry.GetHero!.GetData_Func(HeroType.Mage)?.Key);
         Assert.Equal(["Rune_Rare_A", "Rune_Rare_B"], registry.GetRune!.GetDataList_Func(GradeType.Rare)!.Select(r => r.Key));
         Assert.Equal(3, registry.GetSkillOption!.GetDataList_Func(HeroType.Mage)!.Count);
+        Assert.Equal(2, registry.GetHeroLvUp!.GetDataList_Func(HeroType.Warrior, 1)!.Count);
+        Assert.Equal(2, registry.GetStatusEffect!.statusEffectModuleGroupIdToStatusEffectDataListDic["G_Ice"].Count);
     }
 
     [Fact]
@@ -115,7 +122,7 @@ public sealed class GameRegistryTests : IDisposable
 
         registry.Init_Func(0);
 
-        string[] order = ["Define", "Localize", "Projectile", "Hero", "SkillOption", "Stage", "StageMonster", "Monster", "Rune", "Reward",
+        string[] order = ["Define", "Localize", "Projectile", "Hero", "HeroLvUp", "SkillOption", "StatusEffect", "Stage", "StageMonster", "Monster", "Rune", "Reward",
             "Gacha", "StrongholdLvUp", "Goods", "Ads", "EventLog"];
         Assert.Equal(order.Select(n => $"DataBase_Manager) init : DB_{n}DataGroup"),
             log.Lines.Select(l => l.Message).Where(m => m.Contains("DataBase_Manager) init")).Select(m => m[(m.IndexOf("DataBase_Manager)"))..]));

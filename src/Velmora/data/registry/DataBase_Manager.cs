@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 using Platform;
 using Velmora;
 using Velmora.FrameWork;
+using Velmora.StatusEffect;
 
 /// <summary>
 /// The game's table registry, the class the resource "DataBase_Manager" is bound to: one field per table
@@ -24,7 +25,9 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
     public DB_LocalizeDataGroup? localize;
     public DB_ProjectileDataGroup? projectile;
     public DB_HeroDataGroup? hero;
+    public DB_HeroLvUpDataGroup? heroLvUp;
     public DB_SkillOptionDataGroup? skillOption;
+    public DB_StatusEffectDataGroup? statusEffect;
     public DB_StageDataGroup? stage;
     public DB_StageMonsterDataGroup? stageMonster;
     public DB_MonsterDataGroup? monster;
@@ -52,7 +55,9 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
     [JsonIgnore] public DB_LocalizeDataGroup? GetLocalize => GetGroup_Func(ref localize);
     [JsonIgnore] public DB_ProjectileDataGroup? GetProjectile => GetGroup_Func(ref projectile);
     [JsonIgnore] public DB_HeroDataGroup? GetHero => GetGroup_Func(ref hero);
+    [JsonIgnore] public DB_HeroLvUpDataGroup? GetHeroLvUp => GetGroup_Func(ref heroLvUp);
     [JsonIgnore] public DB_SkillOptionDataGroup? GetSkillOption => GetGroup_Func(ref skillOption);
+    [JsonIgnore] public DB_StatusEffectDataGroup? GetStatusEffect => GetGroup_Func(ref statusEffect);
     [JsonIgnore] public DB_StageDataGroup? GetStage => GetGroup_Func(ref stage);
     [JsonIgnore] public DB_StageMonsterDataGroup? GetStageMonster => GetGroup_Func(ref stageMonster);
     [JsonIgnore] public DB_MonsterDataGroup? GetMonster => GetGroup_Func(ref monster);
@@ -69,6 +74,9 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
     /// <summary>The localisation group as it stands; nothing is loaded here.</summary>
     [JsonIgnore] public override IDB_Localize? GetLocalize_C => localize;
 
+    /// <summary>The status-effect group as it stands; nothing is loaded here.</summary>
+    [JsonIgnore] public override IDB_StatusEffect? GetStatusEffect_C => statusEffect;
+
     /// <summary>
     /// After the framework's part, at layer 0: becomes the log filter, then initialises every group in field
     /// order. A group the registry still lacks is loaded through its property; when that fails, start-up stops
@@ -83,7 +91,9 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
         Init_Group_Func(GetLocalize).Init_Func();
         Init_Group_Func(GetProjectile).Init_Func();
         Init_Group_Func(GetHero).Init_Func();
+        Init_Group_Func(GetHeroLvUp).Init_Func();
         Init_Group_Func(GetSkillOption).Init_Func();
+        Init_Group_Func(GetStatusEffect).Init_Func();
         Init_Group_Func(GetStage).Init_Func();
         Init_Group_Func(GetStageMonster).Init_Func();
         Init_Group_Func(GetMonster).Init_Func();
@@ -104,7 +114,9 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
         _ = GetLocalize;
         _ = GetProjectile;
         _ = GetHero;
+        _ = GetHeroLvUp;
         _ = GetSkillOption;
+        _ = GetStatusEffect;
         _ = GetStage;
         _ = GetStageMonster;
         _ = GetMonster;
