@@ -101,6 +101,33 @@ public sealed class GameCompositionTests : IDisposable
         Assert.Equal(English, Json.Deserialize<SettingsUserData>(host.Engine.Storage.Get(Test_UserData.NameStr)!)!.langType);
     }
 
+    sealed class WriteRefusingStorage : IKeyValueStorage
+    {
+        public readonly MemoryStorage inner = new();
+        public bool Has(string key) => inner.Has(key);
+        public string? Get(string key) => inner.Get(key);
+        public void Set(string key, string value) => throw new IOException("read-only disk");
+        public bool Delete(string key) => inner.Delete(key);
+        public void Flush() => inner.Flush();
+        public void Dispose() => inner.Dispose();
+    }
+
+    [Fact]
+    public void An_unreadable_save_that_cannot_be_kept_aside_is_never_saved_over()
+    {
+        var storage = new WriteRefusingStorage();
+        storage.inner.Set(Test_UserData.NameStr, "{ not json");
+        host.Engine.Storage = storage;
+
+        GameComposition.Start_Func(host.Engine);
+        host.RunFrame();
+        host.Quit();
+
+        Assert.Equal("{ not json", storage.Get(Test_UserData.NameStr));
+        Assert.Contains(log.Errors, e => e.Contains("could not be kept aside (read-only disk)", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Errors, e => e.Contains("the save failed", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_version_label_shows_the_application_version()
     {

@@ -10,7 +10,7 @@ using Velmora.Sound;
 /// already chosen for the run, and stands in from then on as the save's user data, the player's language and
 /// the sound options. Every change of a setting asks the save service for a save; quit and pause stamp the
 /// last-off time before the save service writes. A saved text that cannot be read is kept aside and the
-/// player starts afresh.
+/// player starts afresh; when it cannot even be kept aside, nothing is saved over it this run.
 /// </summary>
 public sealed class SettingsUser_Manager : Manager_C, IUserDataSource, IUserLanguage, ISoundOptions
 {
@@ -26,19 +26,25 @@ public sealed class SettingsUser_Manager : Manager_C, IUserDataSource, IUserLang
     public override void Init_Func(int _layer)
     {
         if (_layer != 0) return;
-        data = Load_Func();
-        Velmora.SaveSystem.SaveSystem_Manager.UserDataSource = this;
+        bool isSavable = true;
+        data = Load_Func(ref isSavable);
+        if (isSavable) Velmora.SaveSystem.SaveSystem_Manager.UserDataSource = this;
         Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = this;
         Velmora.FrameWork.SoundSystem_Manager.SoundOptions = this;
         Save?.Subscribe_OnQuit_Func(StampLastOff_Func);
     }
 
-    static SettingsUserData Load_Func()
+    static SettingsUserData Load_Func(ref bool _isSavable)
     {
         if (Save is { } save && save.TryGetLoadUserData_Func(out var text))
         {
             if (Json.TryDeserialize<SettingsUserData>(text!, out var loaded, out _) && loaded != null) return loaded;
-            save.KeepAside_Func(text!);
+            try { save.KeepAside_Func(text!); }
+            catch (Exception e)
+            {
+                _isSavable = false;
+                Log.Error($"SettingsUser_Manager) the unreadable save could not be kept aside ({e.Message}); nothing is saved over it this run");
+            }
         }
         var fresh = ProjectRemocon.Instance?.GetSaveUserDataHolder_Func()?.GetUserData_Func() as SettingsUserData ?? new SettingsUserData();
         // The language chosen for the run before there was a save (the shell's, from the system's).
