@@ -17,8 +17,6 @@ public sealed class SettingsUser_Manager : Manager_C, IUserDataSource, IUserLang
     SettingsUserData data = new();
     readonly List<Action<bool, float>> bgmSubscribers = new();
 
-    public SettingsUserData GetData => data;
-
     public object? GetUserData => data;
 
     static Velmora.SaveSystem.SaveSystem_Manager? Save => Velmora.SaveSystem.SaveSystem_Manager.Instance;
