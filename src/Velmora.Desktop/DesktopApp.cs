@@ -58,7 +58,8 @@ public static class DesktopApp
         engine.Application.Version = info.Version;
         engine.Application.Identifier = info.Identifier;
         engine.Application.DataFolder = folders.DataFolder;
-        engine.Storage = new SqliteStorage(Path.Combine(folders.DataFolder, StorageFileName));
+        // The engine's clock stamps a storage file moved aside, as it stamps the saves the save service keeps aside.
+        engine.Storage = new SqliteStorage(Path.Combine(folders.DataFolder, StorageFileName), engine.DeviceClock);
         engine.SteadyClock.Setup();
         Log.Info($"{info.ProductName} {info.Version}: data in {folders.DataFolder}");
         try

@@ -12,11 +12,18 @@ public static class GameComposition
     /// Binds the game's table database, makes the start-up object with one child object per manager, and
     /// adds the start-up component last, its initialiser list already filled: it starts as it wakes. The
     /// pooling service is given the effect and toast element templates, so their pools exist from layer 0.
+    /// The user-data holder, whose name keys the save, is a child too, named in the project settings.
     /// </summary>
     public static GameSystem_Manager Start_Func(Engine _engine)
     {
         Velmora.FrameWork.DataBase_Manager.Bind<DataBase_Manager>();
         var root = new SceneObject(nameof(GameSystem_Manager), engine: _engine);
+        var holder = new SceneObject(Test_UserData.NameStr, parent: root.Transform).AddComponent<Test_UserData>();
+        if (ProjectRemocon.Instance is { } project)
+        {
+            project.userData = holder;
+            project.buildSystem.officialUserData = holder;
+        }
         var startUp = new GameSystem_Manager
         {
             iInitDataArr =
@@ -28,6 +35,7 @@ public static class GameComposition
                     p.baseToastData = new Velmora.FrameWork.BasePoolingData<Velmora.UI.UI_BaseToast_Script> { basePooler = UI_Toast_Script.TemplateNameStr };
                 }),
                 Add_Func<SaveSystem_Manager>(root),
+                Add_Func<SettingsUser_Manager>(root),
                 Add_Func<LocalizeSystem_Manager>(root),
                 Add_Func<SoundSystem_Manager>(root),
                 Add_Func<BackKey_Manager>(root),

@@ -4,14 +4,17 @@ namespace TestSupport;
 
 /// <summary>
 /// Forgets what the game's start-up and its main scene leave in statics (service instances, the player's
-/// language, the lobby's screens, the big-number units), so a test that starts the game again, or one that
-/// follows it, never meets the services of an earlier engine.
+/// settings and user-data holder, the lobby's screens, the big-number units), so a test that starts the game
+/// again, or one that follows it, never meets the services of an earlier engine.
 /// </summary>
 static class GameStatics
 {
     public static void Forget()
     {
         Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = null;
+        Velmora.FrameWork.SoundSystem_Manager.SoundOptions = null;
+        Velmora.SaveSystem.SaveSystem_Manager.UserDataSource = null;
+        ProjectRemocon.ResetForTests();
         LobbySystem_Manager.LobbyServices = null;
         LobbySystem_Manager.ResetForTests();
         global::SceneTransitionSystem_Manager.ResetForTests();

@@ -5,6 +5,8 @@ namespace Velmora.Tests;
 
 public sealed class GameCompositionTests : IDisposable
 {
+    const int Korean = 23, English = 10;
+
     readonly HeadlessHost host = new();
     readonly ResourceScope scope = ResourceScope.Shipped();
     readonly LogCapture log = new();
@@ -49,6 +51,84 @@ public sealed class GameCompositionTests : IDisposable
     }
 
     [Fact]
+    public void The_settings_are_saved_under_the_holders_name_and_the_next_run_reads_them_back()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("storage.db");
+        using (var storage = new SqliteStorage(file))
+        {
+            host.Engine.Storage = storage;
+            Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new Velmora.Tests.Framework.Localize.FakeUserLanguage(English);
+            GameComposition.Start_Func(host.Engine);
+            host.RunFrame();
+            global::SoundSystem_Manager.Instance!.SetSfx_Func(false);
+            global::SoundSystem_Manager.Instance.SetBgmVolumeMultiple_Func(0.5f);
+            host.Quit();
+            host.Dispose();
+        }
+        GameStatics.Forget();
+
+        using var next = new HeadlessHost();
+        using var reopened = new SqliteStorage(file);
+        next.Engine.Storage = reopened;
+        // The next run's system says Korean; the saved language wins.
+        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new Velmora.Tests.Framework.Localize.FakeUserLanguage(Korean);
+        GameComposition.Start_Func(next.Engine);
+        next.RunFrame();
+
+        var saved = Json.Deserialize<SettingsUserData>(reopened.Get(Test_UserData.NameStr)!)!;
+        Assert.Equal((English, false, 0.5f), (saved.langType, saved.isSfxOn, saved.bgmVolumeMultiple));
+        Assert.NotEqual(0, saved.lastOffTime.tick);
+        Assert.Equal(English, global::LocalizeSystem_Manager.Instance!.GetLanguageType);
+        var options = Velmora.FrameWork.SoundSystem_Manager.SoundOptions!;
+        Assert.Equal((true, false, 0.5f), (options.GetBgm_Func(), options.GetSfx_Func(), options.GetBgmVolumeMultiple));
+        Assert.DoesNotContain(log.Lines, l => l.Message.Contains("nothing saved", StringComparison.Ordinal));
+        GameStatics.Forget();
+    }
+
+    [Fact]
+    public void A_new_player_starts_in_the_language_chosen_for_the_run_and_an_unreadable_save_is_kept_aside()
+    {
+        host.Engine.Storage.Set(Test_UserData.NameStr, "{ not json");
+        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new Velmora.Tests.Framework.Localize.FakeUserLanguage(English);
+
+        GameComposition.Start_Func(host.Engine);
+
+        Assert.Equal(English, global::LocalizeSystem_Manager.Instance!.GetLanguageType);
+        Assert.True(Velmora.FrameWork.SoundSystem_Manager.SoundOptions!.GetSfx_Func());
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"'{Test_UserData.NameStr}.unreadable-", StringComparison.Ordinal));
+        host.RunFrame();
+        Assert.Equal(English, Json.Deserialize<SettingsUserData>(host.Engine.Storage.Get(Test_UserData.NameStr)!)!.langType);
+    }
+
+    sealed class WriteRefusingStorage : IKeyValueStorage
+    {
+        public readonly MemoryStorage inner = new();
+        public bool Has(string key) => inner.Has(key);
+        public string? Get(string key) => inner.Get(key);
+        public void Set(string key, string value) => throw new IOException("read-only disk");
+        public bool Delete(string key) => inner.Delete(key);
+        public void Flush() => inner.Flush();
+        public void Dispose() => inner.Dispose();
+    }
+
+    [Fact]
+    public void An_unreadable_save_that_cannot_be_kept_aside_is_never_saved_over()
+    {
+        var storage = new WriteRefusingStorage();
+        storage.inner.Set(Test_UserData.NameStr, "{ not json");
+        host.Engine.Storage = storage;
+
+        GameComposition.Start_Func(host.Engine);
+        host.RunFrame();
+        host.Quit();
+
+        Assert.Equal("{ not json", storage.Get(Test_UserData.NameStr));
+        Assert.Contains(log.Errors, e => e.Contains("could not be kept aside (read-only disk)", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Errors, e => e.Contains("the save failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_version_label_shows_the_application_version()
     {
         new SceneObject("Camera", engine: host.Engine) { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
@@ -87,9 +167,9 @@ public sealed class GameCompositionTests : IDisposable
         GameComposition.Start_Func(host.Engine);
 
         Assert.Equal(
-            ["layer 0 : DataBase_Manager", "layer 0 : PoolingSystem_Manager", "layer 0 : SaveSystem_Manager", "layer 0 : LocalizeSystem_Manager", "layer 0 : SoundSystem_Manager", "layer 0 : BackKey_Manager", "layer 0 : CurveSystem_Manager",
-             "layer 1 : DataBase_Manager", "layer 1 : PoolingSystem_Manager", "layer 1 : SaveSystem_Manager", "layer 1 : LocalizeSystem_Manager", "layer 1 : SoundSystem_Manager", "layer 1 : BackKey_Manager", "layer 1 : CurveSystem_Manager",
-             "layer 2 : DataBase_Manager", "layer 2 : PoolingSystem_Manager", "layer 2 : SaveSystem_Manager", "layer 2 : LocalizeSystem_Manager", "layer 2 : SoundSystem_Manager", "layer 2 : BackKey_Manager", "layer 2 : CurveSystem_Manager"],
+            ["layer 0 : DataBase_Manager", "layer 0 : PoolingSystem_Manager", "layer 0 : SaveSystem_Manager", "layer 0 : SettingsUser_Manager", "layer 0 : LocalizeSystem_Manager", "layer 0 : SoundSystem_Manager", "layer 0 : BackKey_Manager", "layer 0 : CurveSystem_Manager",
+             "layer 1 : DataBase_Manager", "layer 1 : PoolingSystem_Manager", "layer 1 : SaveSystem_Manager", "layer 1 : SettingsUser_Manager", "layer 1 : LocalizeSystem_Manager", "layer 1 : SoundSystem_Manager", "layer 1 : BackKey_Manager", "layer 1 : CurveSystem_Manager",
+             "layer 2 : DataBase_Manager", "layer 2 : PoolingSystem_Manager", "layer 2 : SaveSystem_Manager", "layer 2 : SettingsUser_Manager", "layer 2 : LocalizeSystem_Manager", "layer 2 : SoundSystem_Manager", "layer 2 : BackKey_Manager", "layer 2 : CurveSystem_Manager"],
             log.Lines.Where(l => l.Message.StartsWith("Common : GameSystem_Manager) ", StringComparison.Ordinal))
                 .Select(l => l.Message["Common : GameSystem_Manager) ".Length..]));
     }

@@ -28,11 +28,12 @@ public static partial class GroupSettings
 
     public static string GetFileName(string sheetName) => sheetName + FileSuffix;
 
-    /// <summary>The text of the settings file beside a sheet file, or null when it has none.</summary>
-    public static string? ReadBeside(string sheetFile)
+    /// <summary>The text of the settings file beside a sheet file; null when it has none, or when it is not UTF-8 (a fault).</summary>
+    public static string? ReadBeside(string sheetFile, List<ImportError> errors)
     {
-        var path = Path.Combine(Path.GetDirectoryName(sheetFile)!, GetFileName(Path.GetFileNameWithoutExtension(sheetFile)));
-        return File.Exists(path) ? File.ReadAllText(path, System.Text.Encoding.UTF8) : null;
+        var file = GetFileName(Path.GetFileNameWithoutExtension(sheetFile));
+        var path = Path.Combine(Path.GetDirectoryName(sheetFile)!, file);
+        return File.Exists(path) ? TableImporter.Decode(file, File.ReadAllBytes(path), errors) : null;
     }
 
     /// <summary>A settings file of the folder that no sheet of <paramref name="sheetNames"/> takes is a fault.</summary>

@@ -60,9 +60,9 @@ public static class SheetReader
                 (header.Types, ImportSettings.ColumnTypeStr) }.Where(h => h.Item1 == null).Select(h => h.Item2);
             errors.Add(new ImportError(sheetName, null, null,
                 $"the header rows {string.Join(", ", missing)} are missing (their labels go in the first column)"));
-            return null;
         }
 
+        // The header rows that are there are checked even when one is missing, so every header fault shows at once.
         var kept = ReadColumns(sheetName, header, errors);
         if (errors.Count > before || kept == null) return null;
 
@@ -71,6 +71,7 @@ public static class SheetReader
         for (int c = 0; c < kept.Count; c++) sheet.columnInfoArr[c] = kept[c].Info;
         var rows = new List<int>();
         var firstRowOfKey = new Dictionary<string, int>(StringComparer.Ordinal);
+        var keyLabel = $"'{SheetData.KeyColumnName}' ({CsvReader.Letter(kept[0].Index + 1)})";
         foreach (var record in dataRecords)
         {
             var cells = record.Cells[1..];
@@ -82,12 +83,18 @@ public static class SheetReader
             var key = Cell(cells, kept[0].Index);
             if (string.IsNullOrWhiteSpace(key))
             {
-                errors.Add(new ImportError(sheetName, record.Row, null, "the row has no key"));
+                errors.Add(new ImportError(sheetName, record.Row, keyLabel, "the row has no key"));
+                continue;
+            }
+            // Keys are compared as they stand, so " A" and "A" would both be kept and look alike.
+            if (char.IsWhiteSpace(key[0]) || char.IsWhiteSpace(key[^1]))
+            {
+                errors.Add(new ImportError(sheetName, record.Row, keyLabel, $"the key '{key}' starts or ends with a space"));
                 continue;
             }
             if (!firstRowOfKey.TryAdd(key, record.Row))
             {
-                errors.Add(new ImportError(sheetName, record.Row, null, $"the key '{key}' appears twice (first at row {firstRowOfKey[key]})"));
+                errors.Add(new ImportError(sheetName, record.Row, keyLabel, $"the key '{key}' appears twice (first at row {firstRowOfKey[key]})"));
                 continue;
             }
             var target = sheet.GetCellDataArr_Func(rows.Count);
@@ -98,34 +105,45 @@ public static class SheetReader
         return new ImportedSheet(sheet, rows, kept.Select(k => CsvReader.Letter(k.Index + 1)).ToArray());
     }
 
+    /// <summary>
+    /// The table's columns, or null when the header has faults. A missing name or type row leaves out the
+    /// checks that need it, so the rows that are there are still checked.
+    /// </summary>
     static List<(int Index, ColumnInfo Info)>? ReadColumns(string sheetName, Header header, List<ImportError> errors)
     {
         var kept = new List<(int Index, ColumnInfo Info)>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
+        (string? Name, string? Type)? first = null;
+        int before = errors.Count;
         for (int i = 0; i < header.Width; i++)
         {
-            var rawName = Cell(header.Names!, i).Trim();
-            var typeText = Cell(header.Types!, i).Trim();
+            var rawName = header.Names == null ? null : Cell(header.Names, i).Trim();
+            var typeText = header.Types == null ? null : Cell(header.Types, i).Trim();
             var letter = CsvReader.Letter(i + 1);
-            if (rawName.StartsWith(ImportSettings.ColumnIgnoreStr, StringComparison.Ordinal)) continue;
-            if (rawName.Length == 0 && typeText.Length == 0) continue;
-            var name = string.Join("_", rawName.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
-            var label = $"'{name}' ({letter})";
-            if (name.Length == 0)
+            if (rawName != null && rawName.StartsWith(ImportSettings.ColumnIgnoreStr, StringComparison.Ordinal)) continue;
+            if (string.IsNullOrEmpty(rawName) && string.IsNullOrEmpty(typeText)) continue;
+            var name = rawName == null ? null : string.Join("_", rawName.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+            first ??= (name, typeText);
+            var label = string.IsNullOrEmpty(name) ? letter : $"'{name}' ({letter})";
+            if (name != null)
             {
-                errors.Add(new ImportError(sheetName, null, letter, $"the column has the type '{typeText}' but no name"));
-                continue;
+                if (name.Length == 0)
+                {
+                    errors.Add(new ImportError(sheetName, null, letter, $"the column has the type '{typeText}' but no name"));
+                    continue;
+                }
+                if (!IsIdentifier(name))
+                {
+                    errors.Add(new ImportError(sheetName, null, label, "a column name must be a field name: letters, digits and '_', not starting with a digit"));
+                    continue;
+                }
+                if (!seen.Add(name))
+                {
+                    errors.Add(new ImportError(sheetName, null, label, "a second column of this name"));
+                    continue;
+                }
             }
-            if (!IsIdentifier(name))
-            {
-                errors.Add(new ImportError(sheetName, null, label, "a column name must be a field name: letters, digits and '_', not starting with a digit"));
-                continue;
-            }
-            if (!seen.Add(name))
-            {
-                errors.Add(new ImportError(sheetName, null, label, "a second column of this name"));
-                continue;
-            }
+            if (typeText == null) continue;
             if (typeText.Length == 0)
             {
                 errors.Add(new ImportError(sheetName, null, label, "the column has no type"));
@@ -136,15 +154,15 @@ public static class SheetReader
                 errors.Add(new ImportError(sheetName, null, label, error));
                 continue;
             }
-            kept.Add((i, new ColumnInfo { name = name, korName = Cell(header.KorNames!, i).Trim(), type = kind.Type, typeParamArr = kind.Params }));
+            if (name != null && header.KorNames != null)
+                kept.Add((i, new ColumnInfo { name = name, korName = Cell(header.KorNames, i).Trim(), type = kind.Type, typeParamArr = kind.Params }));
         }
-        if (kept.Count == 0 || kept[0].Info.name != SheetData.KeyColumnName || kept[0].Info.type != ColumnType.String)
-        {
+        bool keyNameWrong = header.Names != null && first?.Name != SheetData.KeyColumnName;
+        bool keyTypeWrong = header.Types != null && (first?.Type is not { } keyType || ColumnKinds.Parse(keyType, out _)?.Type != ColumnType.String);
+        if (keyNameWrong || keyTypeWrong)
             errors.Add(new ImportError(sheetName, null, null,
                 $"the first column of the table must be '{SheetData.KeyColumnName}' of type {ColumnType.String}"));
-            return null;
-        }
-        return kept;
+        return errors.Count > before || kept.Count == 0 ? null : kept;
     }
 
     static bool IsHeaderLabel(string marker) =>

@@ -26,7 +26,11 @@ public static class TableImporter
         var errors = new List<ImportError>();
         var outputs = new List<(string File, string Text)>();
         var skipped = new List<string>();
-        var files = Directory.GetFiles(sheetFolder, "*" + ImportSettings.SheetExtension).Order(StringComparer.Ordinal);
+        // The extension in any case: a spreadsheet may save "Hero.CSV".
+        var files = Directory.GetFiles(sheetFolder)
+            .Where(f => string.Equals(Path.GetExtension(f), ImportSettings.SheetExtension, StringComparison.OrdinalIgnoreCase))
+            .Order(StringComparer.Ordinal);
+        var fileOfSheet = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var file in files)
         {
             var sheetName = Path.GetFileNameWithoutExtension(file);
@@ -35,7 +39,14 @@ public static class TableImporter
                 skipped.Add(sheetName);
                 continue;
             }
-            var text = Convert(sheetName, File.ReadAllText(file, Encoding.UTF8), GroupSettings.ReadBeside(file), errors);
+            if (!fileOfSheet.TryAdd(sheetName, Path.GetFileName(file)))
+            {
+                errors.Add(new ImportError(sheetName, null, null,
+                    $"two files hold this sheet ('{fileOfSheet[sheetName]}' and '{Path.GetFileName(file)}')"));
+                continue;
+            }
+            if (Decode(sheetName, File.ReadAllBytes(file), errors) is not { } csvText) continue;
+            var text = Convert(sheetName, csvText, GroupSettings.ReadBeside(file, errors), errors);
             if (text != null) outputs.Add((ImportSettings.GetDataGroupFileName(sheetName), text));
         }
         GroupSettings.CheckAllTaken(sheetFolder, files.Select(Path.GetFileNameWithoutExtension)!, errors);
@@ -56,6 +67,36 @@ public static class TableImporter
             written.Add(file);
         }
         return new Result(written, unchanged, skipped);
+    }
+
+    /// <summary>
+    /// The sheet's text, or null when its bytes are not UTF-8: a spreadsheet saving in another encoding would
+    /// otherwise turn letters such as "é" into replacement characters without a word.
+    /// </summary>
+    internal static string? Decode(string sheetName, byte[] bytes, List<ImportError> errors)
+    {
+        var chars = new char[bytes.Length];
+        var status = System.Text.Unicode.Utf8.ToUtf16(bytes, chars, out int read, out int written, replaceInvalidSequences: false);
+        if (status == System.Buffers.OperationStatus.Done) return new string(chars, 0, written);
+        // The row is counted as the reader counts it: line breaks inside a quoted cell stay in the row.
+        var valid = new string(chars, 0, written);
+        errors.Add(new ImportError(sheetName, RowAt(valid), null,
+            $"the file is not UTF-8: the byte at offset {read} (0x{bytes[read]:X2}) is not part of a UTF-8 character (save the sheet as CSV UTF-8)"));
+        return null;
+    }
+
+    /// <summary>The spreadsheet row at the end of the text.</summary>
+    static int RowAt(string text)
+    {
+        int row = 1;
+        bool quoted = false;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (c == '"') quoted = !quoted;
+            else if (!quoted && (c == '\n' || (c == '\r' && (i + 1 == text.Length || text[i + 1] != '\n')))) row++;
+        }
+        return row;
     }
 
     static string? Convert(string sheetName, string csvText, string? settingsText, List<ImportError> errors)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Platform;
@@ -28,11 +27,15 @@ public sealed class SqliteStorage : IKeyValueStorage
 
     static SqliteStorage() => SQLitePCL.Batteries_V2.Init();
 
+    readonly IDeviceClock clock;
+
     public string FilePath { get; }
 
-    public SqliteStorage(string filePath)
+    /// <param name="clock">Stamps the name of a file moved aside; the system's clock when none is given.</param>
+    public SqliteStorage(string filePath, IDeviceClock? clock = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
+        this.clock = clock ?? new SystemDeviceClock();
         FilePath = Path.GetFullPath(filePath);
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
 
@@ -111,7 +114,8 @@ public sealed class SqliteStorage : IKeyValueStorage
 
     void MoveAside(string reason)
     {
-        string aside = FilePath + ".unreadable-" + DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        string aside = AsideName.Free(FilePath, clock.UtcNow,
+            name => File.Exists(name) || SiblingSuffixes.Any(suffix => File.Exists(name + suffix)));
         File.Move(FilePath, aside);
         foreach (var suffix in SiblingSuffixes)
             if (File.Exists(FilePath + suffix))

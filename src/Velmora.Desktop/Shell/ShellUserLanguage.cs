@@ -3,8 +3,9 @@ using Velmora.FrameWork;
 namespace Velmora.Desktop.Shell;
 
 /// <summary>
-/// The player's language until the user service exists: Korean on a Korean system, English elsewhere (the
-/// shell's texts have these two), fixed for the run, so there is never a change to report.
+/// The language chosen for the run from the system: Korean on a Korean system, English elsewhere (the shell's
+/// texts have these two), fixed for the run, so there is never a change to report. A new player's saved
+/// settings start in it; once they are read back, the saved language is the player's.
 /// </summary>
 sealed class ShellUserLanguage(int _language) : IUserLanguage
 {

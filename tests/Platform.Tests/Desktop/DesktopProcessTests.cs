@@ -57,6 +57,16 @@ public sealed class DesktopProcessTests : IDisposable
         // The lobby's own start-up chain ran, so "Main" was loaded and handed over to.
         Assert.Contains("layer 2 : ShellLobby", stdout);
         Assert.DoesNotContain("[Error]", stdout + err);
+        Assert.DoesNotContain("nothing saved", stdout + err);
+        // The settings were saved under the user-data holder's name, and the next run reads them back.
+        using (var storage = new SqliteStorage(Path.Combine(data.Path, "storage.db")))
+            storage.Set("Test_UserData", """{"langType":23,"isBgmOn":false}""");
+        var (again, _, againErr) = await RunToEnd("--headless", "--frames", "30", "--data-dir", data.Path);
+        Assert.True(again == 0, againErr);
+        using var reread = new SqliteStorage(Path.Combine(data.Path, "storage.db"));
+        var saved = Newtonsoft.Json.Linq.JObject.Parse(reread.Get("Test_UserData")!);
+        Assert.Equal((23, false, true), ((int)saved["langType"]!, (bool)saved["isBgmOn"]!, (bool)saved["isSfxOn"]!));
+        Assert.NotEqual(0L, (long)saved["lastOffTime"]!["tick"]!);
     }
 
     [Fact]

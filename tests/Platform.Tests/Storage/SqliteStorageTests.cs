@@ -177,6 +177,31 @@ public sealed class SqliteStorageTests : IDisposable
     }
 
     [Fact]
+    public void Files_moved_aside_in_one_second_each_keep_their_own_utc_stamped_name()
+    {
+        var clock = new ManualDeviceClock(new DateTime(2026, 1, 2, 3, 4, 5), TimeSpan.FromHours(-5));
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            for (int i = 1; i <= 2; i++)
+            {
+                File.WriteAllText(path, $"not a database {i}");
+                new SqliteStorage(path, clock).Dispose();
+            }
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+
+        var stamped = path + ".unreadable-20260102030405";
+        Assert.Equal([stamped, stamped + "-2"], MovedAside().Order(StringComparer.Ordinal));
+        Assert.Equal("not a database 1", File.ReadAllText(stamped));
+        Assert.Equal("not a database 2", File.ReadAllText(stamped + "-2"));
+    }
+
+    [Fact]
     public void A_readable_database_that_fails_to_open_is_left_in_place()
     {
         using (var other = OpenSeparately(path))

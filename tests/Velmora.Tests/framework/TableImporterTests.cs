@@ -121,7 +121,7 @@ public class TableImporterTests
     [InlineData("Column_Name,Key,v\nColumn_KorName,,\n,A,1\nColumn_Type,String,Int\n", "sheet 'T', row 4: the header row 'Column_Type' comes after data rows")]
     [InlineData("Column_Name,Key,v\nColumn_Name,Key,v\n", "sheet 'T', row 2: a second 'Column_Name' row")]
     [InlineData("Column_Name,Key,v\nColumn_KorName,,\nColumn_Type,String,Int\nnote,A,1\n", "sheet 'T', row 4, column A: the first column holds only")]
-    [InlineData("Column_Name,Key,v\nColumn_KorName,,\nColumn_Type,String,Int\n,,1\n", "sheet 'T', row 4: the row has no key")]
+    [InlineData("Column_Name,Key,v\nColumn_KorName,,\nColumn_Type,String,Int\n,,1\n", "sheet 'T', row 4, column 'Key' (B): the row has no key")]
     [InlineData("Column_Name,Key,v\nColumn_KorName,,\nColumn_Type,String,Int\n,A,1,extra\n", "sheet 'T', row 4: the row has text beyond the 2 columns")]
     [InlineData("Column_Name,Key,v\nColumn_KorName,,\nColumn_Type,String,Int\n,A,\"1\n", "sheet 'T', row 4, column C: a quoted cell is never closed")]
     [InlineData("Column_Name,Key,v\nColumn_KorName,,\nColumn_Type,String,Int\n,A,\"1\"2\n", "sheet 'T', row 4, column C: text follows the closing quote")]
@@ -131,11 +131,72 @@ public class TableImporterTests
         Assert.Contains(message, Error(csv));
     }
 
-    [Fact]
-    public void A_key_that_appears_twice_is_an_error_naming_the_sheet_row_and_key()
+    [Theory]
+    [InlineData(",A,3\n", "sheet 'T', row 6, column 'Key' (B): the key 'A' appears twice (first at row 4)")]
+    [InlineData(",,3\n", "sheet 'T', row 6, column 'Key' (B): the row has no key")]
+    [InlineData(", A ,3\n", "sheet 'T', row 6, column 'Key' (B): the key ' A ' starts or ends with a space")]
+    [InlineData(",C\t,3\n", "sheet 'T', row 6, column 'Key' (B): the key 'C\t' starts or ends with a space")]
+    [InlineData(", B,3\n", "sheet 'T', row 6, column 'Key' (B): the key ' B' starts or ends with a space")]
+    public void A_key_given_twice_missing_or_with_spaces_around_it_is_an_error_naming_the_sheet_row_and_column(string row, string message)
     {
-        var error = Error(OneColumn("Int", "1", "2") + ",A,3\n");
-        Assert.Equal("sheet 'T', row 6: the key 'A' appears twice (first at row 4)", error);
+        Assert.Equal(message, Error(OneColumn("Int", "1", "2") + row));
+    }
+
+    [Theory]
+    [InlineData("Column_Name,Key,2nd\nColumn_KorName,,\n",
+        "sheet 'T': the header rows Column_Type are missing", "sheet 'T', column '2nd' (C): a column name must be a field name")]
+    [InlineData("Column_KorName,,\nColumn_Type,String,Integer\n",
+        "sheet 'T': the header rows Column_Name are missing", "sheet 'T', column C: unknown column type 'Integer'")]
+    [InlineData("Column_Name,Id,v\nColumn_Type,String,Int\n",
+        "sheet 'T': the header rows Column_KorName are missing", "sheet 'T': the first column of the table must be 'Key'")]
+    [InlineData("Column_Name,Key,v,v\nColumn_Type,String,Int,Int\n",
+        "sheet 'T': the header rows Column_KorName are missing", "sheet 'T', column 'v' (D): a second column of this name")]
+    public void A_missing_header_row_is_reported_with_the_faults_of_the_header_rows_that_are_there(string csv, string missing, string other)
+    {
+        var errors = Assert.Throws<TableImportException>(() => TableImporter.ImportSheet("T", csv)).Errors.Select(e => e.ToString()).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.StartsWith(missing, errors[0]);
+        Assert.StartsWith(other, errors[1]);
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0xE9 })]
+    [InlineData(new byte[] { 0xC3 })]
+    [InlineData(new byte[] { 0xFF, 0xFE })]
+    [InlineData(new byte[] { 0xED, 0xA0, 0x80 })]
+    public void A_sheet_that_is_not_utf8_writes_nothing_and_says_the_row_and_the_byte(byte[] bad)
+    {
+        // "café" saved as Latin-1 in the second line of a quoted cell: spreadsheet row 5, 83 bytes in.
+        const int row = 5, offset = 83;
+        using var temp = new TempFolder();
+        var head = System.Text.Encoding.UTF8.GetBytes(OneColumn("String", "ok") + ",\"B\nx\",caf");
+        Assert.Equal(offset, head.Length);
+        temp.Write("sheets/Good.csv", OneColumn("Int", "1"));
+        temp.Write("sheets/Latin.csv", [.. head, .. bad, .. "\n"u8]);
+        var output = temp.File("out");
+
+        var error = Assert.Throws<TableImportException>(() => TableImporter.ImportFolder(temp.File("sheets"), output));
+
+        Assert.Equal($"sheet 'Latin', row {row}: the file is not UTF-8: the byte at offset {offset} (0x{bad[0]:X2}) is not part of a UTF-8 character (save the sheet as CSV UTF-8)",
+            Assert.Single(error.Errors).ToString());
+        Assert.False(Directory.Exists(output));
+    }
+
+    [Fact]
+    public void Sheets_are_found_whatever_the_case_of_their_extension_and_one_sheet_in_two_files_is_an_error()
+    {
+        using var temp = new TempFolder();
+        temp.Write("sheets/Hero.CSV", OneColumn("Int", "1"));
+        temp.Write("sheets/Stage.Csv", OneColumn("Int", "2"));
+        temp.Write("sheets/Notes.txt", "not a sheet");
+
+        var result = TableImporter.ImportFolder(temp.File("sheets"), temp.File("out"));
+        Assert.Equal(["DB_HeroDataGroup.json", "DB_StageDataGroup.json"], result.Written);
+
+        temp.Write("sheets/Hero.csv", OneColumn("Int", "3"));
+        var error = Assert.Throws<TableImportException>(() => TableImporter.ImportFolder(temp.File("sheets"), temp.File("again")));
+        Assert.Equal("sheet 'Hero': two files hold this sheet ('Hero.CSV' and 'Hero.csv')", Assert.Single(error.Errors).ToString());
+        Assert.False(Directory.Exists(temp.File("again")));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public static partial class Extension_C
         int _langType = LanguageCodeTable.Unknown)
     {
         ArgumentNullException.ThrowIfNull(_tmp);
-        _tmp.Text = Velmora_Library.Format_Func(GetLczStr(_lczKey, _langType), _param);
+        _tmp.Text = Lcz.Format_Func(_lczKey, GetLczStr(_lczKey, _langType), _param);
         ApplyFontRule(_tmp, _fontChange, _langType);
     }
 
@@ -39,7 +39,7 @@ public static partial class Extension_C
         TrueOrFalse _fontChange = TrueOrFalse.None, int _langType = LanguageCodeTable.Unknown)
     {
         ArgumentNullException.ThrowIfNull(_tmp);
-        _tmp.Text = Velmora_Library.Format_Func(GetLczStr(_lczKey, _langType), _param1, _param2);
+        _tmp.Text = Lcz.Format_Func(_lczKey, GetLczStr(_lczKey, _langType), _param1, _param2);
         ApplyFontRule(_tmp, _fontChange, _langType);
     }
 
@@ -47,7 +47,7 @@ public static partial class Extension_C
         TrueOrFalse _fontChange = TrueOrFalse.None, int _langType = LanguageCodeTable.Unknown)
     {
         ArgumentNullException.ThrowIfNull(_tmp);
-        _tmp.Text = Velmora_Library.Format_Func(GetLczStr(_lczKey, _langType), _param1, _param2, _param3);
+        _tmp.Text = Lcz.Format_Func(_lczKey, GetLczStr(_lczKey, _langType), _param1, _param2, _param3);
         ApplyFontRule(_tmp, _fontChange, _langType);
     }
 

@@ -54,9 +54,11 @@ public class CameraSystem_Manager : Manager_C
     Vector2 adjustResolutionRate;
     float defaultZoom;
     TweenHandle? moveTwn;
-    // The canvas ratio is measured 0.1 s after start-up and again after every window resize.
+    // The canvas ratio is measured 0.1 s after start-up and again after every window resize or change of the
+    // canvas's scale factor (a scaler matching another side, a scale set by hand).
     double canvasRatioTime = double.PositiveInfinity;
     int canvasRatioScreenVersion = -1;
+    float canvasRatioScale = float.NaN;
 
     public Camera? GetCamera => thisCamera;
     public float GetDefaultZoom => defaultZoom;
@@ -72,6 +74,7 @@ public class CameraSystem_Manager : Manager_C
         {
             adjustResolutionRate = Vector2.Zero;
             canvasRatioScreenVersion = -1;
+            canvasRatioScale = float.NaN;
             canvasRatioTime = Engine.Time.Time + CanvasRatioDelay;
         }
         else adjustResolutionRate = Vector2.One;
@@ -100,8 +103,10 @@ public class CameraSystem_Manager : Manager_C
     {
         if (mainCanvas == null || Engine.Time.Time < canvasRatioTime) return;
         var screen = Engine.Screen;
-        if (screen.Version == canvasRatioScreenVersion) return;
+        float scale = mainCanvas.ScaleFactor;
+        if (screen.Version == canvasRatioScreenVersion && scale == canvasRatioScale) return;
         canvasRatioScreenVersion = screen.Version;
+        canvasRatioScale = scale;
         var size = mainCanvas.Size;
         adjustResolutionRate = new Vector2(size.X / screen.Width, size.Y / screen.Height);
     }

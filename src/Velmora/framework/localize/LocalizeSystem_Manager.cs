@@ -90,14 +90,33 @@ public class LocalizeSystem_Manager : Manager_C
         Extension_C.ToString_WithLcz_Func(_dateTime, _dayDisplayMode, _secondDisplayMode, _dayStr, _hourStr, _minuteStr, _secondStr,
             LanguageCodeTable.Korean);
 
-    public string GetLcz_Format_Func(string _key, object? _arg, int _language = LanguageCodeTable.Unknown) =>
-        Velmora_Library.Format_Func(GetLcz_Func(_key, _language, true), _arg);
+    // The one- and two-argument forms take no language: beside an int argument it would take the argument's
+    // place ("Gold", 3 read as one argument in language 3). A text in another language goes through the array form.
 
-    public string GetLcz_Format_Func(string _key, object? _arg1, object? _arg2, int _language = LanguageCodeTable.Unknown) =>
-        Velmora_Library.Format_Func(GetLcz_Func(_key, _language, true), _arg1, _arg2);
+    /// <summary>The key's text in the current language used as a format over the argument ("{0}").</summary>
+    public string GetLcz_Format_Func(string _key, object? _arg) => GetLcz_Format_Func(_key, LanguageCodeTable.Unknown, [_arg]);
 
+    /// <summary>The key's text in the current language used as a format over the two arguments ("{0}", "{1}").</summary>
+    public string GetLcz_Format_Func(string _key, object? _arg1, object? _arg2) =>
+        GetLcz_Format_Func(_key, LanguageCodeTable.Unknown, [_arg1, _arg2]);
+
+    /// <summary>The key's text in the language (43: the current one) used as a format over the arguments.</summary>
     public string GetLcz_Format_Func(string _key, int _language, object?[] _args) =>
-        Velmora_Library.Format_Func(GetLcz_Func(_key, _language, true), _args);
+        Format_Func(_key, GetLcz_Func(_key, _language, true), _args);
+
+    /// <summary>
+    /// The text used as a format over the arguments. A text the arguments do not fit (a placeholder past the last
+    /// argument, a stray brace, a missing key that holds one) is shown as it stands and logged, never thrown.
+    /// </summary>
+    public static string Format_Func(string _key, string _text, params object?[] _args)
+    {
+        try { return Velmora_Library.Format_Func(_text, _args); }
+        catch (FormatException)
+        {
+            Log.Error($"LocalizeSystem_Manager) the text of '{_key}' does not fit its {_args.Length} argument(s) and is shown unformatted: {_text}");
+            return _text;
+        }
+    }
 
     /// <summary>The unit of seconds: "초" in Korean, "s" in every other language (43 is not replaced here).</summary>
     public virtual string GetLczSecond_Func(int _language) => _language == LanguageCodeTable.Korean ? SecondKorStr : SecondOtherStr;

@@ -37,6 +37,7 @@ public sealed class PoolingContainer<T> : PoolingContainer where T : Component, 
     const string WrongTypeLogStr = "풀링) 잘못된 타입의 풀러를 반납하려고 함. / 기대 타입 : ";
     const string ActualTypeLogStr = " / 실제 타입 : ";
     const string DuplicateLogStr = "이미 저장되어 있는 Item을 ObjectPooling에 저장하려고 합니다. : ";
+    const string DestroyedLogStr = "PoolingContainer) a destroyed object was returned and is dropped from the pool: ";
 
     Transform? groupTrf;
     string? basePoolerObj;
@@ -63,12 +64,18 @@ public sealed class PoolingContainer<T> : PoolingContainer where T : Component, 
 
     public override Component? Spawn_Func() => Spawn();
 
-    /// <summary>The oldest idle component, or a new one (not queued) when none is idle.</summary>
+    /// <summary>
+    /// The oldest idle component, or a new one (not queued) when none is idle. An idle object destroyed since it
+    /// came back (its destruction may have been pending when it was returned) is dropped on the way.
+    /// </summary>
     public T? Spawn()
     {
-        if (!poolQueue.TryDequeue(out var pooler)) return Create(isSetParent);
-        idleSet.Remove(pooler);
-        return pooler;
+        while (poolQueue.TryDequeue(out var pooler))
+        {
+            idleSet.Remove(pooler);
+            if (!IsGone(pooler)) return pooler;
+        }
+        return Create(isSetParent);
     }
 
     public override void Despawn_Func(Component _pooler) => Despawn_Func(_pooler, isSetParent);
@@ -84,6 +91,12 @@ public sealed class PoolingContainer<T> : PoolingContainer where T : Component, 
         if (idleSet.Contains(pooler))
         {
             Log.Warning(DuplicateLogStr + pooler);
+            return;
+        }
+        // A destroyed object is not kept: the pool makes a fresh one when it runs out.
+        if (IsGone(pooler))
+        {
+            Log.Warning(DestroyedLogStr + typeof(T).FullName + " (template " + basePoolerObj + ")");
             return;
         }
         Enqueue(pooler);
@@ -125,6 +138,8 @@ public sealed class PoolingContainer<T> : PoolingContainer where T : Component, 
         loadCount = 0;
         isSetParent = false;
     }
+
+    static bool IsGone(T pooler) => pooler.IsDestroyed || pooler.SceneObject.IsDestroyed;
 
     void Enqueue(T pooler)
     {

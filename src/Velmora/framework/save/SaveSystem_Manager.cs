@@ -63,19 +63,35 @@ public class SaveSystem_Manager : Manager_C
     }
 
     /// <summary>
-    /// The text under the legacy key when there is one (moved to the save key first, then the legacy entry is
-    /// deleted, so a crash between the two loses nothing), else the text under the save key.
+    /// The text under the legacy key when there is one, else the text under the save key. The legacy text is
+    /// moved to the save key when there is one; its entry is deleted only once the new entry reads back the same,
+    /// so neither a crash, a failed write nor a build without a save key loses it.
     /// </summary>
     public virtual string? GetUserDataJson_Func()
     {
         var key = GetSaveKey;
         if (Storage.Get(LegacySaveKey) is { } legacy)
         {
-            if (key != null) Storage.Set(key, legacy);
-            Storage.Delete(LegacySaveKey);
+            if (key != null) MoveLegacy_Func(key, legacy);
             return legacy;
         }
         return key == null ? null : Storage.Get(key);
+    }
+
+    // A failure leaves the legacy entry as it was and is only logged: the text is loaded all the same, and the
+    // move is tried again at the next load.
+    static void MoveLegacy_Func(string _key, string _legacy)
+    {
+        try
+        {
+            Storage.Set(_key, _legacy);
+            if (Storage.Get(_key) == _legacy) Storage.Delete(LegacySaveKey);
+            else Log.Error($"the saved data under '{_key}' did not read back as written; it stays under the legacy entry");
+        }
+        catch (Exception e)
+        {
+            Log.Error($"the saved data could not be moved from the legacy entry to '{_key}' and stays there: {e.Message}");
+        }
     }
 
     public virtual string GetUserDataToString_Func() => Json.Serialize(GetUserData);
@@ -91,13 +107,13 @@ public class SaveSystem_Manager : Manager_C
     }
 
     /// <summary>
-    /// Keeps a stored text that could not be read under a side key with a time stamp, before anything new is
-    /// written over the save key; answers the side key.
+    /// Keeps a stored text that could not be read under a side key stamped with the UTC time (a free one, so
+    /// none is overwritten), before anything new is written over the save key; answers the side key.
     /// </summary>
     public string? KeepAside_Func(string _unreadableText)
     {
         if (GetSaveKey is not { } key) return null;
-        var side = $"{key}.unreadable-{DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture)}";
+        var side = AsideName.Free(key, Engine.Running.DeviceClock.UtcNow, Storage.Has);
         Storage.Set(side, _unreadableText);
         Log.Warning($"the saved user data could not be read; it is kept under '{side}'");
         return side;

@@ -108,8 +108,12 @@ public class SoundSystem_Manager : Manager_C
                 var sound = GetSoundSection;
                 if (sound != null)
                 {
-                    foreach (var row in sound.bgmDataArr) bgmDataDic.Add(row.bgmType, row);
-                    foreach (var row in sound.sfxDataArr) sfxDataDic.Add(row.sfxType, new SfxContainer(row));
+                    // A type given twice keeps its first row: a table slip must not stop the start-up.
+                    foreach (var row in sound.bgmDataArr)
+                        if (!bgmDataDic.TryAdd(row.bgmType, row)) LogSecondRow_Func("music", row.bgmType.ID);
+                    foreach (var row in sound.sfxDataArr)
+                        if (!sfxDataDic.ContainsKey(row.sfxType)) sfxDataDic.Add(row.sfxType, new SfxContainer(row));
+                        else LogSecondRow_Func("sound-effect", row.sfxType.ID);
                     foreach (var bgm in bgmClassArr) bgm.fadeSpeed = sound.bgmFadeSpeed;
                 }
                 foreach (var sfx in sfxClassArr)
@@ -136,6 +140,9 @@ public class SoundSystem_Manager : Manager_C
                 break;
         }
     }
+
+    static void LogSecondRow_Func(string _kind, int _id) =>
+        Log.Error($"SoundSystem_Manager) the {_kind} type {_id} has a second row in the sound table; the first is kept");
 
     /// <summary>The sound section the rows come from: the table database's, none without a database.</summary>
     protected virtual Sound_C? GetSoundSection => DataBase_Manager.Instance?.GetSound_C;

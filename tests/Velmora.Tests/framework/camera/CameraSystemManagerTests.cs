@@ -178,4 +178,25 @@ public sealed class CameraSystemManagerTests : IDisposable
         size = canvas.Size;
         Assert.Equal(new Vector2(size.X / 1080f, size.Y / 960f), service.GetAdjustResolutionRate);
     }
+
+    [Fact]
+    public void The_canvas_ratio_is_measured_again_when_the_canvas_scale_changes_on_the_same_screen()
+    {
+        var canvasObj = new SceneObject("Canvas", new RectTransform(), engine: host.Engine);
+        var canvas = canvasObj.AddComponent<Canvas>();
+        var scaler = canvasObj.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(1080, 1920);
+        service.mainCanvas = canvas;
+        service.Init_Func(0);
+        host.RunFrames(10);
+        Assert.Equal(new Vector2(2f, 2f), service.GetAdjustResolutionRate);
+
+        scaler.Enabled = false;
+        canvas.ScaleFactor = 4f;
+        host.RunFrame();
+
+        Assert.Equal(new Vector2(0.25f, 0.25f), service.GetAdjustResolutionRate);
+        // The world origin sits at the centre of the 540x960 screen: a quarter of that in canvas units.
+        Assert.Equal(new Vector2(270f, 480f) * 0.25f, service.GetScreenPos_Func(Vector2.Zero));
+    }
 }

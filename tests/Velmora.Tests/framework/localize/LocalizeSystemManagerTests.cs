@@ -1,3 +1,4 @@
+using Platform;
 using Velmora.FrameWork;
 
 namespace Velmora.Tests.Framework.Localize;
@@ -86,7 +87,7 @@ public sealed class LocalizeSystemManagerTests : IDisposable
             Assert.NotNull(Velmora.FrameWork.DataBase_Manager.Instance);
             Assert.Null(Velmora.FrameWork.DataBase_Manager.Instance!.GetLocalize_C);
             Assert.Equal("Lo_Common_Confirm", manager.GetLcz_Func("Lo_Common_Confirm", Korean));
-            Assert.Equal("Lo_Common_Seconds", manager.GetLcz_Format_Func("Lo_Common_Seconds", 3, Korean));
+            Assert.Equal("Lo_Common_Seconds", manager.GetLcz_Format_Func("Lo_Common_Seconds", Korean, [3]));
         }
     }
 
@@ -95,9 +96,36 @@ public sealed class LocalizeSystemManagerTests : IDisposable
     {
         var manager = scope.Start<Velmora.FrameWork.LocalizeSystem_Manager>();
 
-        Assert.Equal("3초 남음", manager.GetLcz_Format_Func("Lo_Common_Seconds", 3, Korean));
-        Assert.Equal("5 x Gold reward", manager.GetLcz_Format_Func("Lo_Common_Reward", "Gold", 5, English));
+        Assert.Equal("3초 남음", manager.GetLcz_Format_Func("Lo_Common_Seconds", Korean, [3]));
+        Assert.Equal("5 x Gold reward", manager.GetLcz_Format_Func("Lo_Common_Reward", English, ["Gold", 5]));
         Assert.Equal("골드 보상 5개", manager.GetLcz_Format_Func("Lo_Common_Reward", Korean, ["골드", 5]));
+    }
+
+    [Fact]
+    public void A_number_after_the_argument_is_the_second_argument_never_the_language()
+    {
+        var manager = scope.Start<Velmora.FrameWork.LocalizeSystem_Manager>();
+        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new FakeUserLanguage(English);
+
+        Assert.Equal("3 x Gold reward", manager.GetLcz_Format_Func("Lo_Common_Reward", "Gold", 3));
+        Assert.Equal("7s left", manager.GetLcz_Format_Func("Lo_Common_Seconds", 7));
+    }
+
+    [Theory]
+    [InlineData("Lo_Common_Reward", "{1} x {0} reward")]
+    [InlineData("Lo_Missing_{0}_{1}", "Lo_Missing_{0}_{1}")]
+    [InlineData("Lo_Missing_{", "Lo_Missing_{")]
+    public void A_text_its_arguments_do_not_fit_is_shown_unformatted_and_logged_not_thrown(string key, string shown)
+    {
+        var manager = scope.Start<Velmora.FrameWork.LocalizeSystem_Manager>();
+        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new FakeUserLanguage(English);
+        var text = new SceneObject("Label", new RectTransform(), engine: scope.Host.Engine).AddComponent<UIText>();
+
+        Assert.Equal(shown, manager.GetLcz_Format_Func(key, "Gold"));
+        Assert.Equal(shown, manager.GetLcz_Format_Func(key, English, ["Gold"]));
+        Extension_C.SetLcz_Format_Func(text, key, "Gold");
+        Assert.Equal(shown, text.Text);
+        Assert.Equal(3, log.Errors.Count(e => e.StartsWith($"LocalizeSystem_Manager) the text of '{key}' does not fit its 1 argument(s)", StringComparison.Ordinal)));
     }
 
     [Theory]

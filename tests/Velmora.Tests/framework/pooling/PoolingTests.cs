@@ -105,6 +105,30 @@ public sealed class PoolingTests : IDisposable
         Assert.Equal([b, a], new[] { Spawn(), Spawn() });
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_object_destroyed_while_out_is_dropped_and_the_next_spawn_is_a_fresh_live_one(bool destroyedBeforeReturn)
+    {
+        pools.TryGeneratePool<Pooled>(Key, "Pooled", 0, false);
+        var a = Spawn();
+        var b = Spawn();
+        a.SceneObject.Destroy();
+        if (destroyedBeforeReturn) host.RunFrame();
+        // Returned while its destruction is still pending, it dies in the pool.
+        pools.Despawn(Key, a);
+        pools.Despawn(Key, b);
+        host.RunFrame();
+
+        var next = new[] { Spawn(), Spawn() };
+
+        Assert.Same(b, next[0]);
+        Assert.NotSame(a, next[1]);
+        Assert.All(next, p => Assert.False(p.SceneObject.IsDestroyed));
+        Assert.Equal(2, Id(next[1]));
+        Assert.Equal(destroyedBeforeReturn ? 1 : 0, log.Lines.Count(l => l.Level == LogLevel.Warning));
+    }
+
     [Fact]
     public void An_object_of_the_wrong_type_is_refused_on_return()
     {

@@ -31,7 +31,8 @@ public sealed class SaveSystemTests : IDisposable
 
     sealed class TestSave : SaveSystem_Manager
     {
-        public override string? GetSaveKey => "Holder";
+        public string? key = "Holder";
+        public override string? GetSaveKey => key;
     }
 
     sealed class Source : IUserDataSource
@@ -54,9 +55,16 @@ public sealed class SaveSystemTests : IDisposable
     {
         readonly MemoryStorage inner = new();
         public readonly List<string> Writes = new();
+        /// <summary>"throws": a write fails; "drops": a write keeps only half the text.</summary>
+        public string? fault;
         public bool Has(string key) => inner.Has(key);
         public string? Get(string key) => inner.Get(key);
-        public void Set(string key, string value) { Writes.Add($"{key}={value}"); inner.Set(key, value); }
+        public void Set(string key, string value)
+        {
+            if (fault == "throws") throw new IOException("disk full");
+            Writes.Add($"{key}={value}");
+            inner.Set(key, fault == "drops" ? value[..(value.Length / 2)] : value);
+        }
         public bool Delete(string key) => inner.Delete(key);
         public void Flush() => inner.Flush();
         public void Dispose() => inner.Dispose();
@@ -107,6 +115,38 @@ public sealed class SaveSystemTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_save_key_the_legacy_save_is_loaded_and_kept()
+    {
+        storage.Set(SaveSystem_Manager.LegacySaveKey, "old");
+        save.key = null;
+
+        Assert.True(save.TryGetLoadUserData_Func(out var text));
+        Assert.Equal("old", text);
+        Assert.Equal("old", storage.Get(SaveSystem_Manager.LegacySaveKey));
+
+        save.key = "Holder";
+        Assert.True(save.TryGetLoadUserData_Func(out _));
+        Assert.Equal("old", storage.Get("Holder"));
+        Assert.False(storage.Has(SaveSystem_Manager.LegacySaveKey));
+    }
+
+    [Theory]
+    [InlineData("throws", "could not be moved from the legacy entry to 'Holder' and stays there: disk full")]
+    [InlineData("drops", "the saved data under 'Holder' did not read back as written; it stays under the legacy entry")]
+    public void A_failed_move_of_the_legacy_save_is_logged_keeps_the_legacy_entry_and_loads_its_text(string fault, string message)
+    {
+        using var log = new LogCapture();
+        storage.Set(SaveSystem_Manager.LegacySaveKey, "old save");
+        storage.fault = fault;
+
+        Assert.True(save.TryGetLoadUserData_Func(out var text));
+
+        Assert.Equal("old save", text);
+        Assert.Equal("old save", storage.Get(SaveSystem_Manager.LegacySaveKey));
+        Assert.Contains(message, Assert.Single(log.Errors));
+    }
+
+    [Fact]
     public void With_saving_switched_off_nothing_is_written_and_nothing_is_loaded()
     {
         storage.Set("Holder", "{\"gold\":5}");
@@ -148,11 +188,14 @@ public sealed class SaveSystemTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_save_is_kept_aside_under_a_time_stamped_key()
+    public void Unreadable_saves_are_kept_aside_under_utc_stamped_keys_that_never_collide()
     {
-        var side = save.KeepAside_Func("{broken");
-        Assert.StartsWith("Holder.unreadable-", side);
-        Assert.Equal("{broken", storage.Get(side!));
+        host.Engine.DeviceClock = new ManualDeviceClock(new DateTime(2026, 1, 2, 3, 4, 5), TimeSpan.FromHours(9));
+
+        var sides = new[] { save.KeepAside_Func("{broken")!, save.KeepAside_Func("{worse")!, save.KeepAside_Func("{worst")! };
+
+        Assert.Equal(["Holder.unreadable-20260102030405", "Holder.unreadable-20260102030405-2", "Holder.unreadable-20260102030405-3"], sides);
+        Assert.Equal(["{broken", "{worse", "{worst"], sides.Select(storage.Get));
     }
 
     [Fact]

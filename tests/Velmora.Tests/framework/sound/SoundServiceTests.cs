@@ -140,6 +140,26 @@ public sealed class SoundServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_type_given_twice_keeps_its_first_row_logs_the_second_and_start_up_goes_on()
+    {
+        using var log = new LogCapture();
+        sound.bgmDataArr = [.. sound.bgmDataArr, new Sound_C.BgmData { bgmType = BgmType.Lobby }];
+        sound.sfxDataArr = [.. sound.sfxDataArr, new Sound_C.SfxData { sfxType = Hit }];
+
+        // The second rows have no clip: were they kept, nothing would play.
+        var manager = Start(new FakeOptions());
+
+        Assert.Equal(
+            ["SoundSystem_Manager) the music type 2 has a second row in the sound table; the first is kept",
+             "SoundSystem_Manager) the sound-effect type 1 has a second row in the sound table; the first is kept"],
+            log.Errors);
+        manager.PlaySfx_Func(Hit);
+        Assert.Equal(1, SfxPlaying(manager));
+        manager.PlayBgm_Func(BgmType.Lobby, true, false);
+        Assert.Equal(BgmType.Lobby, manager.GetCurrentBgmType.ID);
+    }
+
+    [Fact]
     public void The_same_effect_twice_in_a_frame_plays_once_and_is_released_after_the_next_frame()
     {
         var manager = Start(new FakeOptions());
