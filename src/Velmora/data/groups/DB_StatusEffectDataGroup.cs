@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using Newtonsoft.Json;
 using Platform;
 using Velmora;
@@ -46,28 +47,17 @@ public sealed class DB_StatusEffectDataGroup : DataGroup_C<StatusEffectData>, ID
     bool IDB_StatusEffect.TryGetDataByModuleGroupID_Func(string _moduleGroupID, StatusEffectType _type,
         [NotNullWhen(true)] out IStatusEffectData? _data)
     {
-        foreach (var data in dataArr)
-        {
-            if (data.statusEffectModuleGroupID != _moduleGroupID || data.StatusEffectType != _type) continue;
-            _data = data;
-            return true;
-        }
         _data = null;
-        return false;
+        return _moduleGroupID != null && TryGetFirst_Func(dataArr, _moduleGroupID, _type, out _data);
     }
 
     /// <summary>The first row in table order of the module group and type, through the module-group index.</summary>
     public bool TryGetDataByModuleGroupID_Func(string _moduleGroupID, StatusEffectType _type, [NotNullWhen(true)] out IStatusEffectData? _data)
     {
-        if (_moduleGroupID != null && statusEffectModuleGroupIdToStatusEffectDataListDic.TryGetValue(_moduleGroupID, out var list))
-            foreach (var data in list)
-            {
-                if (data.StatusEffectType != _type) continue;
-                _data = data;
-                return true;
-            }
         _data = null;
-        return false;
+        return _moduleGroupID != null
+            && statusEffectModuleGroupIdToStatusEffectDataListDic.TryGetValue(_moduleGroupID, out var list)
+            && TryGetFirst_Func(CollectionsMarshal.AsSpan(list), null, _type, out _data);
     }
 
     public bool TryGetData_Func(string? _key, [NotNullWhen(true)] out IStatusEffectData? _data)
@@ -78,17 +68,8 @@ public sealed class DB_StatusEffectDataGroup : DataGroup_C<StatusEffectData>, ID
     }
 
     /// <summary>The first row in table order of the type.</summary>
-    public bool TryGetDataByStatusEffectType_Func(StatusEffectType _type, [NotNullWhen(true)] out IStatusEffectData? _data)
-    {
-        foreach (var data in dataArr)
-        {
-            if (data.StatusEffectType != _type) continue;
-            _data = data;
-            return true;
-        }
-        _data = null;
-        return false;
-    }
+    public bool TryGetDataByStatusEffectType_Func(StatusEffectType _type, [NotNullWhen(true)] out IStatusEffectData? _data) =>
+        TryGetFirst_Func(dataArr, null, _type, out _data);
 
     /// <summary>The type mapped to the key; the type of ID 0 for a key without one.</summary>
     public StatusEffectType GetStatusEffectType_Func(string? _key) =>
@@ -96,4 +77,18 @@ public sealed class DB_StatusEffectDataGroup : DataGroup_C<StatusEffectData>, ID
 
     /// <summary>The look of the body size, or none.</summary>
     public ViewData? GetViewData_Func(CharacterView_Script.BodySize _bodySize) => viewDataDic.GetValueOrDefault(_bodySize);
+
+    /// <summary>The first of the rows of the type and, when one is given, of the module group.</summary>
+    static bool TryGetFirst_Func(ReadOnlySpan<StatusEffectData> _rows, string? _moduleGroupID, StatusEffectType _type,
+        [NotNullWhen(true)] out IStatusEffectData? _data)
+    {
+        foreach (var data in _rows)
+        {
+            if (data.StatusEffectType != _type || (_moduleGroupID != null && data.statusEffectModuleGroupID != _moduleGroupID)) continue;
+            _data = data;
+            return true;
+        }
+        _data = null;
+        return false;
+    }
 }
