@@ -87,60 +87,50 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
         base.Init_Func(_layer);
         if (_layer != 0) return;
         Debug_C.Init_Func(this);
-        Init_Group_Func(GetDefine).Init_Func();
-        Init_Group_Func(GetLocalize).Init_Func();
-        Init_Group_Func(GetProjectile).Init_Func();
-        Init_Group_Func(GetHero).Init_Func();
-        Init_Group_Func(GetHeroLvUp).Init_Func();
-        Init_Group_Func(GetSkillOption).Init_Func();
-        Init_Group_Func(GetStatusEffect).Init_Func();
-        Init_Group_Func(GetStage).Init_Func();
-        Init_Group_Func(GetStageMonster).Init_Func();
-        Init_Group_Func(GetMonster).Init_Func();
-        Init_Group_Func(GetRune).Init_Func();
-        Init_Group_Func(GetReward).Init_Func();
-        Init_Group_Func(GetGacha).Init_Func();
-        Init_Group_Func(GetStrongholdLvUp).Init_Func();
-        Init_Group_Func(GetGoods).Init_Func();
-        Init_Group_Func(GetAds).Init_Func();
-        Init_Group_Func(GetEventLog).Init_Func();
+        VisitGroups_Func(true);
     }
 
     /// <summary>The registry's groups load with it, as far as their assets are there.</summary>
     [OnDeserialized]
-    void OnDeserialized_Func(StreamingContext _context)
+    void OnDeserialized_Func(StreamingContext _context) => VisitGroups_Func(false);
+
+    /// <summary>
+    /// Every group in field order: loaded where its field is empty; at start-up each is also required and
+    /// initialised, and a missing one stops start-up with an error naming the group and its path.
+    /// </summary>
+    void VisitGroups_Func(bool _isStartUp)
     {
-        _ = GetDefine;
-        _ = GetLocalize;
-        _ = GetProjectile;
-        _ = GetHero;
-        _ = GetHeroLvUp;
-        _ = GetSkillOption;
-        _ = GetStatusEffect;
-        _ = GetStage;
-        _ = GetStageMonster;
-        _ = GetMonster;
-        _ = GetRune;
-        _ = GetReward;
-        _ = GetGacha;
-        _ = GetStrongholdLvUp;
-        _ = GetGoods;
-        _ = GetAds;
-        _ = GetEventLog;
+        Visit_Func(ref define, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref localize, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref projectile, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref hero, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref heroLvUp, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref skillOption, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref statusEffect, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref stage, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref stageMonster, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref monster, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref rune, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref reward, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref gacha, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref strongholdLvUp, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref goods, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref ads, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref eventLog, _isStartUp, static _group => _group.Init_Func());
     }
 
-    /// <summary>The resource path of a group class: the group folder and the class name.</summary>
-    public string GetDataGroupPath_Func<T>() => GetDataGroupPath_Func(GetTableName_Func<T>());
+    void Visit_Func<T>(ref T? _field, bool _isStartUp, Action<T> _init) where T : class
+    {
+        var group = GetGroup_Func(ref _field);
+        if (!_isStartUp) return;
+        if (group == null)
+            throw new InvalidOperationException(
+                $"DataBase_Manager: the table group {typeof(T).Name} could not be loaded from '{GetDataGroupPath_Func(GetTableName_Func<T>())}'");
+        if (Debug_C.IsLogType_Func()) Debug_C.Log_Func(InitLogStr + typeof(T).Name);
+        _init(group);
+    }
 
     T? GetGroup_Func<T>(ref T? _field) where T : class => _field ??= LoadDataGroup_Func<T>(GetTableName_Func<T>());
-
-    T Init_Group_Func<T>(T? _group) where T : class
-    {
-        if (_group == null)
-            throw new InvalidOperationException($"DataBase_Manager: the table group {typeof(T).Name} could not be loaded from '{GetDataGroupPath_Func<T>()}'");
-        if (Debug_C.IsLogType_Func()) Debug_C.Log_Func(InitLogStr + typeof(T).Name);
-        return _group;
-    }
 
     static string GetTableName_Func<T>() => typeof(T).Name[GroupPrefixStr.Length..^GroupSuffixStr.Length];
 }
