@@ -80,22 +80,31 @@ public class UI_BaseButton_Script : Component, IPointerDownHandler, IPointerUpHa
         if (punchTrfArr.Length == 0) return;
 
         bool isPunch = anim == null && isPunchable;
+        float pressedRate = 1f - ui.btnScaleDown;
         inTwnArr = new TweenHandle[punchTrfArr.Length];
         outTwnArr = isPunch ? new TweenHandle[punchTrfArr.Length + punchTargetTrfArr.Length] : [];
         for (int i = 0; i < punchTrfArr.Length; i++)
         {
             var trf = punchTrfArr[i];
             var baseScale = GetBaseScale(trf);
-            inTwnArr[i] = Kept(Tween.Scale(trf, baseScale * (1f - ui.btnScaleDown), ui.btnScaleDownTime));
-            if (isPunch) outTwnArr[i] = Kept(Tween.Scale(trf, baseScale, ui.btnPunchTime).SetEase(ease));
+            inTwnArr[i] = Kept(Scale(trf, baseScale, baseScale * pressedRate, ui.btnScaleDownTime));
+            if (isPunch) outTwnArr[i] = Kept(Scale(trf, baseScale * pressedRate, baseScale, ui.btnPunchTime).SetEase(ease));
         }
         if (!isPunch) return;
         for (int i = 0; i < punchTargetTrfArr.Length; i++)
         {
             var trf = punchTargetTrfArr[i];
-            outTwnArr[punchTrfArr.Length + i] = Kept(Tween.Scale(trf, GetBaseScale(trf), ui.btnPunchTime).SetEase(ease));
+            var baseScale = GetBaseScale(trf);
+            outTwnArr[punchTrfArr.Length + i] = Kept(Scale(trf, baseScale * pressedRate, baseScale, ui.btnPunchTime).SetEase(ease));
         }
     }
+
+    // Each tween runs between fixed scales (the press from the base to the pressed scale, the punch back from
+    // the pressed scale to the base), wherever the target was when it first played: the pointer hovers over a
+    // button before every press, so a start read then would catch it mid-punch and the press would end off
+    // its base scale, or the punch would spring from the base to the base and show nothing.
+    static TweenHandle Scale(Transform _trf, Vector3 _from, Vector3 _to, float _time) =>
+        Tween.To(() => _from, v => _trf.LocalScale = v, _to, _time).SetTarget(_trf);
 
     static TweenHandle Kept(TweenHandle _twn)
     {
@@ -146,6 +155,8 @@ public class UI_BaseButton_Script : Component, IPointerDownHandler, IPointerUpHa
     {
         Build_Func();
         if (!_isForced) UI_BaseButton_Manager.OnPointerDown_Func(this);
+        // The pointer hovers just before it presses: the hover punch gives way so the press shows at once.
+        for (int i = 0; i < outTwnArr.Length; i++) outTwnArr[i].Pause();
         Restart(inTwnArr);
         switch (pressType)
         {
@@ -285,7 +296,10 @@ public class UI_BaseButton_Script : Component, IPointerDownHandler, IPointerUpHa
             delay -= ui.continuousBtn_DecreaseInterval;
             if (delay < ui.continuousBtn_MaxInterval) delay = ui.continuousBtn_MaxInterval;
             OnPlaySfx_Func();
-            end = Time.Now + delay;
+            // Each repeat is due a delay after the last one was due, not after the frame it came in, so the
+            // frames' rounding does not add up; after a long frame the missed repeats are dropped, not bunched.
+            end += delay;
+            if (end < Time.Now) end = Time.Now;
             while (Time.Now <= end) yield return null;
         }
     }
