@@ -18,13 +18,6 @@ public sealed class FrameworkVisualsWindowTests(WindowFixture window)
     static readonly Color Background = Color.FromBytes(24, 30, 46);
     static readonly Color Flash = new(1f, 0.1f, 0.1f);
 
-    sealed class FixedLanguage(int language) : IUserLanguage
-    {
-        public int GetLanguageType_Func() => language;
-        public void Subscribe_LangTypeChanged_Func(Action<int> _del, bool _isCallback) { if (_isCallback) _del(language); }
-        public void Unsubscribe_LangTypeChanged_Func(Action<int> _del) { }
-    }
-
     static UIText Label(Transform canvas, string name, float x)
     {
         var rt = Velmora.UI.UI_Builder.Rect_Func(name, canvas, new Vector2(0.5f, 0.8f), new Vector2(x, 0), new Vector2(500, 160));

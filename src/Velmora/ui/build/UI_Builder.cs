@@ -65,6 +65,9 @@ public static class UI_Builder
         var lcz = _obj.AddComponent<Velmora.FrameWork.LczText_Script>();
         lcz.tmpLczData.lczKey = _lczKey;
         lcz.tmpLczData.SetTextComponent_Func(text);
+        // The script took the player's language when it was added, before it had its key and text: a screen
+        // built once the language is known shows its text now rather than at the next language change.
+        if (Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage != null) lcz.tmpLczData.OnLcz_Func();
         return text;
     }
 
