@@ -72,30 +72,19 @@ public sealed class WidgetsWindowTests(WindowFixture window)
         return gauge;
     }
 
-    static (int x0, int y0, int x1, int y1) ScreenBox(RectTransform _rt)
-    {
-        var a = _rt.LocalToScreen(new Vector2(_rt.Rect.X, _rt.Rect.Y));
-        var b = _rt.LocalToScreen(new Vector2(_rt.Rect.X + _rt.Rect.Width, _rt.Rect.Y + _rt.Rect.Height));
-        return ((int)MathF.Min(a.X, b.X), (int)MathF.Min(a.Y, b.Y), (int)MathF.Max(a.X, b.X), (int)MathF.Max(a.Y, b.Y));
-    }
-
     // The pixel at a share of the rectangle's width, on its middle row.
     static Color At(Texture _shot, RectTransform _rt, float _share)
     {
-        var (x0, y0, x1, y1) = ScreenBox(_rt);
+        var (x0, y0, x1, y1) = ScreenPixels.ScreenBox(_rt);
         return _shot.GetPixel((int)(x0 + (x1 - x0) * _share), (y0 + y1) / 2);
     }
 
-    /// <summary>How many pixels of the middle row of a box differ clearly from the background.</summary>
+    // How many pixels of the middle row of a box differ clearly from the background.
     static int DrawnWidth(Texture _shot, (int x0, int y0, int x1, int y1) _box)
     {
-        int y = (_box.y0 + _box.y1) / 2, n = 0;
-        for (int x = Math.Max(0, _box.x0); x < Math.Min(_shot.Width, _box.x1); x++)
-        {
-            var c = _shot.GetPixel(x, y);
-            if (MathF.Abs(c.R - Background.R) + MathF.Abs(c.G - Background.G) + MathF.Abs(c.B - Background.B) > 0.15f) n++;
-        }
-        return n;
+        int y = (_box.y0 + _box.y1) / 2;
+        return ScreenPixels.Drawn(_shot, _box.x0, y, _box.x1, y + 1,
+            c => MathF.Abs(c.R - Background.R) + MathF.Abs(c.G - Background.G) + MathF.Abs(c.B - Background.B) > 0.15f);
     }
 
     static bool IsWhite(Color _c) => _c.R > 0.8f && _c.G > 0.8f && _c.B > 0.8f;
@@ -156,8 +145,8 @@ public sealed class WidgetsWindowTests(WindowFixture window)
             WindowFixture.SaveScreen(shot, "widgets");
 
             // The pressed button is drawn at nine tenths of the width of the one at rest, about its centre.
-            var restBox = ScreenBox((RectTransform)rest.punchTrfArr[0]);
-            var pressedBox = ScreenBox((RectTransform)pressedVisual);
+            var restBox = ScreenPixels.ScreenBox((RectTransform)rest.punchTrfArr[0]);
+            var pressedBox = ScreenPixels.ScreenBox((RectTransform)pressedVisual);
             int shift = (pressedBox.x0 + pressedBox.x1) / 2 - (restBox.x0 + restBox.x1) / 2;
             int restWidth = DrawnWidth(shot, (restBox.x0 - 10, restBox.y0, restBox.x1 + 10, restBox.y1));
             int pressedWidth = DrawnWidth(shot, (restBox.x0 - 10 + shift, restBox.y0, restBox.x1 + 10 + shift, restBox.y1));
@@ -181,11 +170,8 @@ public sealed class WidgetsWindowTests(WindowFixture window)
             Assert.True(IsLike(At(shot, segArea, 0.25f), segmented.GetSegmentColor_Func(1)), $"the new front bar shows {At(shot, segArea, 0.25f)}");
             Assert.True(IsWhite(At(shot, segArea, 0.75f)), $"the trailing image shows {At(shot, segArea, 0.75f)}");
             Assert.Equal("2 / 5", segmented.stageText!.Text);
-            var stageBox = ScreenBox(segmented.stageText.RectTransform!);
-            int ink = 0;
-            for (int y = stageBox.y0; y < stageBox.y1; y++)
-                for (int x = stageBox.x0; x < stageBox.x1; x++)
-                    if (IsWhite(shot.GetPixel(x, y))) ink++;
+            var stageBox = ScreenPixels.ScreenBox(segmented.stageText.RectTransform!);
+            int ink = ScreenPixels.Drawn(shot, stageBox.x0, stageBox.y0, stageBox.x1, stageBox.y1, IsWhite);
             Assert.True(ink > 100, $"the counter shows {ink} pixels");
         }
         finally

@@ -102,7 +102,7 @@ public sealed class WidgetAllocationTests : IDisposable
         var gauge = obj.AddComponent<UI_Gauge_C_Script>();
         gauge.sfImg = obj.AddComponent<Image>();
         gauge.gaugeText = UI_Builder.Stretched_Func("Text", obj.Transform).AddComponent<UIText>();
-        gauge.SetFillAmount_Func(1, 5000);
+        gauge.SetFillAmount_Func(1100, 5000);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         gauge.SetFillAmount_Func(1200, 5000);
