@@ -21,6 +21,7 @@ static class GameStatics
         global::LoadingSystem_Manager.ResetForTests();
         global::UI_MainCanvs_Manager.ResetForTests();
         global::UI_Toast_Manager.ResetForTests();
+        Velmora.UI.UI_BaseButton_Manager.ResetForTests();
         global::CameraSystem_Manager.ResetForTests();
         global::LocalizeSystem_Manager.ResetForTests();
         LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();

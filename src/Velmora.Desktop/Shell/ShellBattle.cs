@@ -12,7 +12,7 @@ namespace Velmora.Desktop.Shell;
 sealed class ShellBattle : ISceneManager, StartUp.IInitializer
 {
     public required UI_Script panel;
-    public required Button lobbyButton;
+    public required UI_Button_Script lobbyButton;
 
     public static ShellBattle Create_Func(MainComposition _main)
     {

@@ -15,7 +15,7 @@ sealed class ShellLobby : ILobbyServices, StartUp.IInitializer
 {
     public required SceneObject viewObj;
     public required UI_Script panel;
-    public required Button battleButton, toastButton, popupButton;
+    public required UI_Button_Script battleButton, toastButton, popupButton;
     public required ShellPopup[] popupArr;
 
     public static ShellLobby Create_Func(MainComposition _main)

@@ -30,7 +30,7 @@ static class ShellScreen
     }
 
     /// <summary>The panel's button of that place in the column, from the top.</summary>
-    public static Button AddButton_Func(UI_Script _panel, int _index, string _spriteName, string _lczKey, Action _onClick)
+    public static UI_Button_Script AddButton_Func(UI_Script _panel, int _index, string _spriteName, string _lczKey, Action _onClick)
     {
         var rtrf = UI_Builder.Rect_Func("Button_" + _lczKey, _panel.groupObj!.Transform, new Vector2(0.5f, 0.5f),
             new Vector2(0f, 100f - _index * ButtonGap), ButtonSize);

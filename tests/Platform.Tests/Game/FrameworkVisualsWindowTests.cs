@@ -18,34 +18,10 @@ public sealed class FrameworkVisualsWindowTests(WindowFixture window)
     static readonly Color Background = Color.FromBytes(24, 30, 46);
     static readonly Color Flash = new(1f, 0.1f, 0.1f);
 
-    sealed class FixedLanguage(int language) : IUserLanguage
-    {
-        public int GetLanguageType_Func() => language;
-        public void Subscribe_LangTypeChanged_Func(Action<int> _del, bool _isCallback) { if (_isCallback) _del(language); }
-        public void Unsubscribe_LangTypeChanged_Func(Action<int> _del) { }
-    }
-
     static UIText Label(Transform canvas, string name, float x)
     {
         var rt = Velmora.UI.UI_Builder.Rect_Func(name, canvas, new Vector2(0.5f, 0.8f), new Vector2(x, 0), new Vector2(500, 160));
         return Velmora.UI.UI_Builder.Text_Func(rt.SceneObject, 90, Color.White);
-    }
-
-    static (int x0, int y0, int x1, int y1) ScreenBox(RectTransform rt)
-    {
-        var a = rt.LocalToScreen(new Vector2(rt.Rect.X, rt.Rect.Y));
-        var b = rt.LocalToScreen(new Vector2(rt.Rect.X + rt.Rect.Width, rt.Rect.Y + rt.Rect.Height));
-        return ((int)MathF.Min(a.X, b.X), (int)MathF.Min(a.Y, b.Y), (int)MathF.Max(a.X, b.X), (int)MathF.Max(a.Y, b.Y));
-    }
-
-    /// <summary>How many pixels of the box differ clearly from the background.</summary>
-    static int Drawn(Texture shot, int x0, int y0, int x1, int y1, Func<Color, bool> counts)
-    {
-        int n = 0;
-        for (int y = Math.Max(0, y0); y < Math.Min(shot.Height, y1); y++)
-            for (int x = Math.Max(0, x0); x < Math.Min(shot.Width, x1); x++)
-                if (counts(shot.GetPixel(x, y))) n++;
-        return n;
     }
 
     [WindowFact]
@@ -94,14 +70,14 @@ public sealed class FrameworkVisualsWindowTests(WindowFixture window)
 
             var heroOnScreen = camera.WorldToScreen(hero.Transform.Position + new Vector3(0, 0.5f, 0));
             var effectOnScreen = camera.WorldToScreen(new Vector3(0.7f, -0.6f, 0));
-            var koreanBox = ScreenBox(korean.RectTransform!);
-            var englishBox = ScreenBox(english.RectTransform!);
-            int red = Drawn(shot, (int)heroOnScreen.X - 60, (int)heroOnScreen.Y - 120, (int)heroOnScreen.X + 60, (int)heroOnScreen.Y + 120,
+            var koreanBox = ScreenPixels.ScreenBox(korean.RectTransform!);
+            var englishBox = ScreenPixels.ScreenBox(english.RectTransform!);
+            int red = ScreenPixels.Drawn(shot, (int)heroOnScreen.X - 60, (int)heroOnScreen.Y - 120, (int)heroOnScreen.X + 60, (int)heroOnScreen.Y + 120,
                 c => c.R > 0.7f && c.G < 0.35f && c.B < 0.35f);
-            int fire = Drawn(shot, (int)effectOnScreen.X - 80, (int)effectOnScreen.Y - 80, (int)effectOnScreen.X + 80, (int)effectOnScreen.Y + 80,
+            int fire = ScreenPixels.Drawn(shot, (int)effectOnScreen.X - 80, (int)effectOnScreen.Y - 80, (int)effectOnScreen.X + 80, (int)effectOnScreen.Y + 80,
                 c => c.R + c.G > 0.9f);
-            int koreanInk = Drawn(shot, koreanBox.x0, koreanBox.y0, koreanBox.x1, koreanBox.y1, c => c.R > 0.8f && c.B > 0.8f);
-            int englishInk = Drawn(shot, englishBox.x0, englishBox.y0, englishBox.x1, englishBox.y1, c => c.R > 0.8f && c.B > 0.8f);
+            int koreanInk = ScreenPixels.Drawn(shot, koreanBox.x0, koreanBox.y0, koreanBox.x1, koreanBox.y1, c => c.R > 0.8f && c.B > 0.8f);
+            int englishInk = ScreenPixels.Drawn(shot, englishBox.x0, englishBox.y0, englishBox.x1, englishBox.y1, c => c.R > 0.8f && c.B > 0.8f);
             Assert.True(red > 500, $"the flashing hero shows {red} red pixels");
             Assert.True(fire > 300, $"the explosion shows {fire} bright pixels");
             Assert.True(koreanInk > 200, $"the Korean text shows {koreanInk} pixels");

@@ -143,7 +143,7 @@ public sealed class ShellPathTests : IDisposable
     {
         ReachLobby();
         Click(run.Lobby.popupButton);
-        run.Lobby.battleButton.OnClick.Invoke();
+        run.Lobby.battleButton.OnPointerClickForced_Func();
 
         host.TapKey(Key.Escape);
         Assert.True(run.Lobby.popupArr[1].IsActivate);
@@ -178,7 +178,7 @@ public sealed class ShellLanguageTests
         Assert.Same(_isKoreanPicture ? title.koreanBgSprite : title.englishBgSprite, title.bgImg!.Sprite);
 
         Assert.True(host.RunUntil(() => run.IsInLobby, 600));
-        var label = run.Lobby.battleButton.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<UIText>()!;
+        var label = run.Lobby.battleButton.Transform.Parent!.Find("Label")!.SceneObject.GetComponent<UIText>()!;
         Assert.Equal(_battleLabel, label.Text);
         foreach (var key in ShellText.All)
             Assert.True(LocalizeSystem_Manager.Instance!.TryGetLcz_Func(key, out var text, _language) && text.Length > 0, $"no text for {key}");

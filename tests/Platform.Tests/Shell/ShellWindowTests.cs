@@ -46,7 +46,7 @@ public sealed class ShellWindowTests(WindowFixture window)
         Assert.True(Ink(shot, ShellRun.Centre(run.Lobby.battleButton)) > 0.02f, "the battle button has no label");
 
         // The window has no scripted pointer: the button's action is what a click runs.
-        run.Lobby.battleButton.OnClick.Invoke();
+        run.Lobby.battleButton.OnPointerClickForced_Func();
         Assert.True(RunUntil(engine, () => run.Cover.IsActivate, 120), "the cover never came in");
         window.Host.Run(engine, 2);
         shot = window.Host.Backend.CaptureScreen();
@@ -65,10 +65,10 @@ public sealed class ShellWindowTests(WindowFixture window)
         Assert.True(Share(shot, IsStone, 0f, 0.8f) > 0.6f, $"the battle's wall covers {Share(shot, IsStone, 0f, 0.8f):P0} of the bottom");
         Assert.True(Ink(shot, ShellRun.Centre(run.Battle.lobbyButton)) > 0.02f, "the lobby button has no label");
 
-        run.Battle.lobbyButton.OnClick.Invoke();
+        run.Battle.lobbyButton.OnPointerClickForced_Func();
         Assert.True(RunUntil(engine, () => run.IsInLobby, 300), "the lobby never came back");
-        run.Lobby.popupButton.OnClick.Invoke();
-        run.Lobby.toastButton.OnClick.Invoke();
+        run.Lobby.popupButton.OnPointerClickForced_Func();
+        run.Lobby.toastButton.OnPointerClickForced_Func();
         window.Host.Run(engine, 30);
         shot = window.Host.Backend.CaptureScreen();
         WindowFixture.SaveScreen(shot, "shell-popups");

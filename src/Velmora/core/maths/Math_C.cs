@@ -24,6 +24,10 @@ public static class Math_C
         Left_Down = 4,
     }
 
+    /// <summary>Equal but for float rounding: closer than a millionth of the larger, or than the smallest floats.</summary>
+    public static bool IsApproximately_Func(float _a, float _b) =>
+        MathF.Abs(_b - _a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(_a), MathF.Abs(_b)), float.Epsilon * 8f);
+
     /// <summary>
     /// The clockwise angle in [0, 360) of the direction from <paramref name="_thisPos"/> to
     /// <paramref name="_targetPos"/>, 0 for points (almost) on each other; negated, in (−360, 0], when

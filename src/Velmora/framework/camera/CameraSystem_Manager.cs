@@ -199,7 +199,7 @@ public class CameraSystem_Manager : Manager_C
     /// <summary>Zooms back to the default size; nothing when already there.</summary>
     public void OnZoomDefault_Func(float _duration, Ease _ease = Ease.Linear)
     {
-        if (thisCamera == null || Approximately(thisCamera.OrthographicSize, defaultZoom)) return;
+        if (thisCamera == null || Math_C.IsApproximately_Func(thisCamera.OrthographicSize, defaultZoom)) return;
         if (_duration <= 0f) thisCamera.OrthographicSize = defaultZoom;
         else ZoomTween(defaultZoom, _duration, _ease);
     }
@@ -355,9 +355,6 @@ public class CameraSystem_Manager : Manager_C
     }
 
     static Vector2 Flat(Vector3 _v) => new(_v.X, _v.Y);
-
-    static bool Approximately(float _a, float _b) =>
-        MathF.Abs(_b - _a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(_a), MathF.Abs(_b)), float.Epsilon * 8f);
 
     internal static void ResetForTests() => Instance = null;
 }

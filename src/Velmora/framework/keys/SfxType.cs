@@ -5,7 +5,7 @@ namespace Velmora.Sound;
 
 /// <summary>The ID of a sound effect. ID 0 is no sound; keys compare through their int value.</summary>
 [JsonConverter(typeof(IntKeyJsonConverter<SfxType>))]
-public struct SfxType : IIntKey<SfxType>
+public struct SfxType : IIntKey<SfxType>, IEquatable<SfxType>
 {
     public int ID;
 
@@ -59,6 +59,11 @@ public struct SfxType : IIntKey<SfxType>
 
     public static implicit operator SfxType(int _id) => new(_id);
     public static implicit operator int(SfxType _key) => _key.ID;
+
+    // Typed equality, so the sound table's lookup by key boxes nothing on every play.
+    public readonly bool Equals(SfxType _other) => ID == _other.ID;
+    public override readonly bool Equals(object? _obj) => _obj is SfxType other && Equals(other);
+    public override readonly int GetHashCode() => ID;
 
     public override readonly string ToString() => ID.ToString(CultureInfo.InvariantCulture);
 }

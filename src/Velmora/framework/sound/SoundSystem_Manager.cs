@@ -41,7 +41,9 @@ public class SoundSystem_Manager : Manager_C
         {
             if (!isPlay || playableCount <= 0) return false;
             isPlay = false;
-            preventSameTimeCorData.StartRoutine_Func(OnPreventSameTimePlay_Cor(), RoutineStartType.StartWhenStop);
+            // Asked first, so a sound played often (a held repeat button) makes no routine it would not start.
+            if (!preventSameTimeCorData.IsActivate)
+                preventSameTimeCorData.StartRoutine_Func(OnPreventSameTimePlay_Cor(), RoutineStartType.StartWhenStop);
             if (sfxData.overlapCnt > 0) Routine_C.StartRoutine_Func(OnOverlap_Cor());
             return true;
         }

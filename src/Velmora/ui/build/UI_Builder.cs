@@ -65,16 +65,23 @@ public static class UI_Builder
         var lcz = _obj.AddComponent<Velmora.FrameWork.LczText_Script>();
         lcz.tmpLczData.lczKey = _lczKey;
         lcz.tmpLczData.SetTextComponent_Func(text);
+        // The script took the player's language when it was added, before it had its key and text: a screen
+        // built once the language is known shows its text now rather than at the next language change.
+        if (Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage != null) lcz.tmpLczData.OnLcz_Func();
         return text;
     }
 
-    /// <summary>A button on a sliced sprite with a localised label; the click runs the action.</summary>
-    public static Button Button_Func(RectTransform _rtrf, string _spriteName, string _lczKey, Action _onClick)
+    /// <summary>
+    /// A button on a sliced sprite with a localised label; the click runs the action. The visual scales with
+    /// the press while an invisible target stretched over it takes the touches.
+    /// </summary>
+    public static global::UI_Button_Script Button_Func(RectTransform _rtrf, string _spriteName, string _lczKey, Action _onClick)
     {
         Sliced_Func(_rtrf.SceneObject, ButtonSheetPathStr, _spriteName);
-        var button = _rtrf.SceneObject.AddComponent<Button>();
-        button.OnClick.Add(_onClick);
         LczText_Func(Stretched_Func("Label", _rtrf), _lczKey, ButtonLabelFontSize, Color.White);
+        var button = new SceneObject("Touch", new RectTransform(), _rtrf).AddComponent<global::UI_Button_Script>();
+        button.Reset_Func(false);
+        button.btnEvt.Add(_onClick);
         return button;
     }
 }

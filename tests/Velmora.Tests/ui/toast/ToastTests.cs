@@ -214,7 +214,6 @@ public sealed class ToastTests : IDisposable
     [Theory]
     [InlineData(false, ToastKey.AdsFail, "!광고 실패...")]
     [InlineData(true, ToastKey.AdsFail, "Lo_Toast_AdsFail")]
-    [InlineData(true, ToastKey.BtnContinuousAlarm, "Lo_Toast_BtnContinuousAlarm")]
     [InlineData(true, ToastKey.SameLangTypeSelected, "Lo_Toast_SameLangTypeSelected")]
     [InlineData(false, ToastKey.SameLangTypeSelected, "!동일한 언어를 선택했습니다.")]
     [InlineData(true, "adsfail", "")]
@@ -244,8 +243,9 @@ public sealed class ToastTests : IDisposable
 
         service.Activate_WithLcz_Func("Lo_Common_Confirm", null, false);
         service.Activate_WithLcz_Func("Lo_Missing", null, false);
+        service.Activate_LibraryToast_Func(ToastKey.BtnContinuousAlarm, null, false);
 
-        Assert.Equal(["확인", "Lo_Missing"], service.dataList.Select(d => d.toastClass.contentText!.Text));
+        Assert.Equal(["확인", "Lo_Missing", "버튼을 꾹 누르고 있어도 됩니다."], service.dataList.Select(d => d.toastClass.contentText!.Text));
     }
 
     [Fact]
