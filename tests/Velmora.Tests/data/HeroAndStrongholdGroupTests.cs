@@ -124,6 +124,17 @@ public sealed class HeroAndStrongholdGroupTests : IDisposable
     }
 
     [Theory]
+    [InlineData(StrongholdEffectType.UnlockHero, "Mgae")]
+    [InlineData(StrongholdEffectType.UnlockWarehouse, "Triangle")]
+    public void A_target_key_naming_no_member_is_an_error_the_content_check_catches(StrongholdEffectType effect, string target)
+    {
+        TableFixture.Started();
+        fixture.StartLocalisation(English);
+
+        Assert.Throws<ArgumentException>(() => global::Extension_C.GetLczStr_Func(new StrongholdLvUpData { effectType = effect, targetKey = target }));
+    }
+
+    [Theory]
     [InlineData(WarehouseType.Circle, "Circle")]
     [InlineData(WarehouseType.Diamond, "Diamond")]
     [InlineData(WarehouseType.None, "!Diamond")]
