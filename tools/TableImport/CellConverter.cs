@@ -8,13 +8,12 @@ namespace Velmora.Tools.TableImport;
 /// <summary>
 /// Turns one cell into the JSON value its column kind stores. Numbers and flags are read as the helper library
 /// reads them, big numbers with the big-number parser; lists are split at ","; a Nested cell is a list of
-/// "key:value" entries; dates are "yyyy-MM-dd" with an optional time "HH:mm" or "HH:mm:ss". A blank cell is the
-/// kind's empty value. Text the kind cannot hold is refused with the reason.
+/// records (<see cref="NestedRecords"/>); dates are "yyyy-MM-dd" with an optional time "HH:mm" or "HH:mm:ss".
+/// A blank cell is the kind's empty value. Text the kind cannot hold is refused with the reason.
 /// </summary>
 public static class CellConverter
 {
     const char ListSeparator = ',';
-    const char EntrySeparator = ':';
     static readonly string[] dateFormats = ["yyyy-MM-dd", "yyyy-MM-dd HH:mm", "yyyy-MM-dd HH:mm:ss", "yyyy-MM-ddTHH:mm:ss"];
     static readonly JsonSerializer serializer = JsonSerializer.Create(Platform.Json.Settings);
 
@@ -37,17 +36,18 @@ public static class CellConverter
             case ColumnType.List_Infinite:
                 return List(text, ColumnType.Infinite, out error);
             case ColumnType.Nested:
-                return Nested(text, ColumnKinds.NestedRecords[column.typeParamArr[0]], out error);
+                NestedRecords.TryFind(column.typeParamArr[0], out var record);
+                return NestedRecords.Convert(record, text, out error);
             case ColumnType.Enum:
                 return EnumValue(text.Trim(), column.typeParamArr[0], out error);
             case ColumnType.Asset:
-                return AssetPath(text.Trim(), out error);
+                return AssetPath(text.Trim(), column.typeParamArr[0], out error);
             default:
                 return Scalar(column.type, text.Trim(), out error);
         }
     }
 
-    static JToken? Scalar(ColumnType type, string text, out string error)
+    internal static JToken? Scalar(ColumnType type, string text, out string error)
     {
         error = "";
         switch (type)
@@ -99,33 +99,6 @@ public static class CellConverter
         return list;
     }
 
-    static JToken? Nested(string text, ColumnType valueType, out string error)
-    {
-        error = "";
-        var entries = new JArray();
-        if (text.Trim().Length == 0) return entries;
-        var parts = text.Split(ListSeparator);
-        for (int i = 0; i < parts.Length; i++)
-        {
-            var part = parts[i].Trim();
-            int colon = part.IndexOf(EntrySeparator);
-            var key = colon < 0 ? "" : part[..colon].Trim();
-            if (key.Length == 0)
-            {
-                error = $"entry {i + 1} '{part}' is not key{EntrySeparator}value";
-                return null;
-            }
-            var value = Scalar(valueType, part[(colon + 1)..].Trim(), out error);
-            if (value == null)
-            {
-                error = $"entry {i + 1} ('{key}'): {error}";
-                return null;
-            }
-            entries.Add(new JObject { ["paramKey"] = key, ["paramValue"] = value });
-        }
-        return entries;
-    }
-
     static JToken? EnumValue(string text, string enumName, out string error)
     {
         EnumTypes.TryFind(enumName, out var type, out error);
@@ -143,11 +116,12 @@ public static class CellConverter
         return new JValue(System.Convert.ToInt64(value, CultureInfo.InvariantCulture));
     }
 
-    static JToken? AssetPath(string text, out string error)
+    static JToken? AssetPath(string text, string assetClass, out string error)
     {
         error = "";
         if (text.Length == 0) return JValue.CreateNull();
-        if (Platform.Resources.CheckPath(text) is { } problem)
+        var problem = assetClass == ColumnKinds.SpriteClass ? Platform.SpriteRef.Check(text) : Platform.Resources.CheckPath(text);
+        if (problem != null)
         {
             error = $"'{text}' is not a resource path: {problem}";
             return null;

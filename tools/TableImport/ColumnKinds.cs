@@ -4,23 +4,18 @@ namespace Velmora.Tools.TableImport;
 
 /// <summary>
 /// The type header of a column: a <see cref="ColumnType"/> name (any letter case), and after ":" what the kind
-/// needs: the enumeration of an Enum column, the asset class of an Asset column, the parameter record of a
-/// Nested column. For example "Int", "List_Float", "Enum:DirectionType", "Asset:Sprite", "Nested:FloatParam".
+/// needs: the enumeration of an Enum column, the asset class of an Asset column, the record of a Nested
+/// column. For example "Int", "List_Float", "Enum:DirectionType", "Asset:Sprite", "Nested:FloatParam".
 /// </summary>
 public static class ColumnKinds
 {
-    /// <summary>The asset classes a data asset may refer to by path.</summary>
-    public static readonly string[] AssetClasses = ["Sprite", "Texture", "Font", "AudioClip", "TextAsset", "AnimationClip"];
+    /// <summary>
+    /// The asset classes a data asset may refer to by path. A sprite may name one sprite of its sheet
+    /// ("Sprites/UI/Icons:Gold"); a plain path is the sheet's first sprite.
+    /// </summary>
+    public static readonly string[] AssetClasses = ["Sprite", "Texture", "Font", "AudioClip", "TextAsset", "AnimationClip", "SkeletonAsset"];
 
-    /// <summary>The typed parameter records of module tables, by name, with the kind of their value.</summary>
-    public static readonly IReadOnlyDictionary<string, ColumnType> NestedRecords = new Dictionary<string, ColumnType>
-    {
-        ["FloatParam"] = ColumnType.Float,
-        ["IntParam"] = ColumnType.Int,
-        ["BoolParam"] = ColumnType.Bool,
-        ["StringParam"] = ColumnType.String,
-        ["InfiniteParam"] = ColumnType.Infinite,
-    };
+    public const string SpriteClass = "Sprite";
 
     /// <summary>The kind and its parameters, or null with the reason the header is refused.</summary>
     public static (ColumnType Type, string[] Params)? Parse(string text, out string error)
@@ -51,8 +46,8 @@ public static class ColumnKinds
             case ColumnType.Asset when !AssetClasses.Contains(parameters[0]):
                 error = $"unknown asset class '{parameters[0]}' (one of {string.Join(", ", AssetClasses)})";
                 return null;
-            case ColumnType.Nested when !NestedRecords.ContainsKey(parameters[0]):
-                error = $"unknown parameter record '{parameters[0]}' (one of {string.Join(", ", NestedRecords.Keys)})";
+            case ColumnType.Nested when !NestedRecords.TryFind(parameters[0], out _):
+                error = $"unknown parameter record '{parameters[0]}' (one of {string.Join(", ", NestedRecords.Names)})";
                 return null;
         }
         return (type, parameters);

@@ -6,13 +6,14 @@ namespace Velmora.Tools.TableImport;
 
 /// <summary>
 /// Writes the group asset of a sheet: <c>dataDic</c>, the rows by key in sheet order, each row an object of its
-/// columns in sheet order; then <c>keyArr</c>, the keys in the same order. Two-space indents, "\n" line ends
+/// columns in sheet order; then <c>keyArr</c>, the keys in the same order; then the group's settings, if any, in
+/// the order of their file (<see cref="GroupSettings"/>). Two-space indents, "\n" line ends
 /// and a final line end, so an unchanged sheet gives the same bytes.
 /// </summary>
 public static class DataGroupWriter
 {
     /// <summary>The asset text, or null when a cell is refused; each refused cell is added to <paramref name="errors"/>.</summary>
-    public static string? Write(ImportedSheet imported, List<ImportError> errors)
+    public static string? Write(ImportedSheet imported, JObject? settings, List<ImportError> errors)
     {
         var sheet = imported.Sheet;
         int before = errors.Count;
@@ -32,7 +33,9 @@ public static class DataGroupWriter
             keyArr.Add(cells[0]);
         }
         if (errors.Count > before) return null;
-        return Format(new JObject { ["dataDic"] = dataDic, ["keyArr"] = keyArr });
+        var document = new JObject { ["dataDic"] = dataDic, ["keyArr"] = keyArr };
+        if (settings != null) document.Merge(settings);
+        return Format(document);
     }
 
     static string Format(JObject document)

@@ -11,11 +11,11 @@ public static class TableImporter
 {
     public sealed record Result(IReadOnlyList<string> Written, IReadOnlyList<string> Unchanged, IReadOnlyList<string> SkippedSheets);
 
-    /// <summary>The group asset text of one sheet; faults raise a <see cref="TableImportException"/>.</summary>
-    public static string ImportSheet(string sheetName, string csvText)
+    /// <summary>The group asset text of one sheet and its settings, if any; faults raise a <see cref="TableImportException"/>.</summary>
+    public static string ImportSheet(string sheetName, string csvText, string? settingsText = null)
     {
         var errors = new List<ImportError>();
-        var text = Convert(sheetName, csvText, errors);
+        var text = Convert(sheetName, csvText, settingsText, errors);
         if (text == null) throw new TableImportException(errors);
         return text;
     }
@@ -46,9 +46,10 @@ public static class TableImporter
                 continue;
             }
             if (Decode(sheetName, File.ReadAllBytes(file), errors) is not { } csvText) continue;
-            var text = Convert(sheetName, csvText, errors);
+            var text = Convert(sheetName, csvText, GroupSettings.ReadBeside(file, errors), errors);
             if (text != null) outputs.Add((ImportSettings.GetDataGroupFileName(sheetName), text));
         }
+        GroupSettings.CheckAllTaken(sheetFolder, files.Select(Path.GetFileNameWithoutExtension)!, errors);
         if (errors.Count > 0) throw new TableImportException(errors);
 
         Directory.CreateDirectory(outFolder);
@@ -98,10 +99,12 @@ public static class TableImporter
         return row;
     }
 
-    static string? Convert(string sheetName, string csvText, List<ImportError> errors)
+    static string? Convert(string sheetName, string csvText, string? settingsText, List<ImportError> errors)
     {
         var sheet = SheetReader.Read(sheetName, csvText, errors);
-        return sheet == null ? null : DataGroupWriter.Write(sheet, errors);
+        var settings = settingsText == null ? null : GroupSettings.Read(sheetName, settingsText, errors);
+        if (sheet == null || (settingsText != null && settings == null)) return null;
+        return DataGroupWriter.Write(sheet, settings, errors);
     }
 
     /// <summary>Writes beside the target, then moves over it, so a reader never sees half a file.</summary>

@@ -2,11 +2,10 @@ using Newtonsoft.Json;
 
 namespace Platform;
 
-/// <summary>Reads and writes any <see cref="AssetRef{T}"/> as its path string.</summary>
+/// <summary>Reads and writes any <see cref="AssetRef{T}"/>, and a <see cref="SpriteRef"/>, as its path string.</summary>
 sealed class AssetRefJsonConverter : JsonConverter
 {
-    public override bool CanConvert(Type objectType) =>
-        objectType.IsGenericType && objectType.GetGenericTypeDefinition() == typeof(AssetRef<>);
+    public override bool CanConvert(Type objectType) => typeof(IAssetRef).IsAssignableFrom(objectType);
 
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {

@@ -199,6 +199,45 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Empty(log.Lines);
     }
 
+    public sealed class Card
+    {
+        public SpriteRef? Icon;
+    }
+
+    [Fact]
+    public void A_sprite_reference_names_one_sprite_of_a_sheet_or_the_sheets_first()
+    {
+        DataAssetTypes.Register<Card>();
+        WritePng("Sprites/sheet.png", 4, 2, new byte[4 * 2 * 4]);
+        temp.Write("Sprites/sheet.sprites.json",
+            """{ "sprites": [ { "name": "left", "rect": [0, 0, 2, 2] }, { "name": "right", "rect": [2, 0, 2, 2] } ] }""");
+        temp.Write("Cards/named.json", """{ "Icon": "Sprites/sheet:right" }""");
+        temp.Write("Cards/first.json", """{ "Icon": "Sprites/sheet" }""");
+        temp.Write("Cards/gone.json", """{ "Icon": "Sprites/sheet:missing" }""");
+        Resources.Current = store;
+
+        var named = store.Load<Card>("Cards/named")!.Icon!;
+        Assert.Equal(("Sprites/sheet", "right"), (named.SheetPath, named.SpriteName));
+        Assert.Equal("right", named.Get()?.Name);
+        Assert.Same(named.Get(), named.Get());
+        Assert.Equal("left", store.Load<Card>("Cards/first")!.Icon!.Get()?.Name);
+        Assert.Null(store.Load<Card>("Cards/gone")!.Icon!.Get());
+        Assert.Contains("\"Icon\":\"Sprites/sheet:right\"", Json.Serialize(store.Load<Card>("Cards/named")));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("Sprites/sheet", null)]
+    [InlineData("Sprites/sheet:icon", null)]
+    [InlineData("Sprites/sheet:", "no sprite name follows ':'")]
+    [InlineData("", "the reference is empty")]
+    [InlineData("../sheet:icon", "'.' and '..' are not allowed in a resource path")]
+    [InlineData("a:b:c", "the path must be relative to the resource root")]
+    public void A_sprite_reference_is_checked_as_a_sheet_path_and_a_name(string reference, string? problem)
+    {
+        Assert.Equal(problem, SpriteRef.Check(reference));
+    }
+
     [Fact]
     public void The_static_facade_forwards_to_the_current_store_and_reports_when_none_is_set()
     {

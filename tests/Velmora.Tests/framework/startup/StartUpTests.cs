@@ -40,7 +40,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     readonly HeadlessHost host = new();
-    readonly ResourceScope scope = new();
+    readonly ResourceScope scope = ResourceScope.Shipped();
     readonly CultureInfo culture = CultureInfo.CurrentCulture;
     readonly List<string> trace = new();
     readonly TracedDataBase dataBase = new();
