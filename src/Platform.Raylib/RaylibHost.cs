@@ -41,6 +41,7 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         appliedFrameRate = application.TargetFrameRate;
         Raylib.SetTargetFPS(appliedFrameRate);
+        if (!MouseButtonEvents.Install(out var why)) Log.Warning($"clicks quicker than a frame may be lost: {why}");
     }
 
     /// <summary>
@@ -104,6 +105,9 @@ public sealed class RaylibHost : IDisposable
     {
         var input = engine.Input;
         var pointer = Raylib.GetMousePosition();
+        // Every press and release since the last frame, then the button's state, which agrees with them
+        // unless the events could not be reached.
+        MouseButtonEvents.Drain(input);
         input.SetPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
         backend.CursorPosition = pointer;
         float wheel = Raylib.GetMouseWheelMove();

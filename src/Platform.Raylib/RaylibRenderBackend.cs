@@ -17,8 +17,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IScreenReader, 
         public readonly WeakReference<Texture> Owner = new(owner);
         public Texture2D Native = native;
         /// <summary>The filter set on the copy; none until first set.</summary>
-        public bool? Linear;
+        public bool? Linear, Mipmapped;
     }
+
+    /// <summary>Mipmap level bias in hundredths of a level; below zero reads larger levels.</summary>
+    const int MipmapBias = -100;
 
     readonly List<Uploaded> uploads = new();
     readonly MaterialShaders shaders = new();
@@ -198,32 +201,39 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IScreenReader, 
     Uploaded Upload(Texture texture)
     {
         var up = texture.NativeHandle as Uploaded;
+        bool changed = true;
         if (up == null)
         {
             FreeCollected();
             up = new Uploaded(texture, Load(texture));
             uploads.Add(up);
             texture.NativeHandle = up;
-            texture.NativeVersion = texture.Version;
         }
         else if (texture.NativeVersion != texture.Version && (up.Native.Width != texture.Width || up.Native.Height != texture.Height))
         {
             // A growing atlas changes size: the uploaded copy is made again at the new size.
             Raylib.UnloadTexture(up.Native);
             up.Native = Load(texture);
-            up.Linear = null;
-            texture.NativeVersion = texture.Version;
+            up.Linear = up.Mipmapped = null;
         }
         else if (texture.NativeVersion != texture.Version)
         {
             fixed (byte* pixels = texture.Pixels)
                 Raylib.UpdateTexture(up.Native, pixels);
-            texture.NativeVersion = texture.Version;
         }
-        if (up.Linear != texture.Linear)
+        else changed = false;
+        texture.NativeVersion = texture.Version;
+        // Mipmapped text drawn smaller than its pixels (a small window) reads the levels around its drawn size;
+        // one level alone would skip rows and columns and break strokes.
+        bool mipmapped = texture.Linear && texture.Mipmaps;
+        if (mipmapped && (changed || up.Mipmapped != true)) Raylib.GenTextureMipmaps(ref up.Native);
+        if (up.Linear != texture.Linear || up.Mipmapped != mipmapped)
         {
-            Raylib.SetTextureFilter(up.Native, texture.Linear ? TextureFilter.Bilinear : TextureFilter.Point);
+            Raylib.SetTextureFilter(up.Native, mipmapped ? TextureFilter.Trilinear : texture.Linear ? TextureFilter.Bilinear : TextureFilter.Point);
+            // Leaning to the larger level keeps text at about half size as sharp as without mipmaps.
+            if (mipmapped) Rlgl.TextureParameters(up.Native.Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, MipmapBias);
             up.Linear = texture.Linear;
+            up.Mipmapped = mipmapped;
         }
         return up;
     }

@@ -14,6 +14,12 @@ public sealed class Texture
     /// <summary>Bumped by <see cref="MarkChanged"/> so a back end knows to upload again.</summary>
     public int Version { get; private set; }
     public bool Linear { get; set; } = true;
+    /// <summary>
+    /// A filtered texture drawn much smaller than its pixels reads prepared smaller copies (mipmaps), so fine
+    /// strokes do not break up; font atlases use them. Off by default: in a sheet packed close, the smaller
+    /// copies would blend neighbouring sprites into each other's edges (seams between tiles).
+    /// </summary>
+    public bool Mipmaps { get; set; }
     /// <summary>The back end's own handle for the uploaded copy; opaque to everything else.</summary>
     internal object? NativeHandle { get; set; }
     internal int NativeVersion { get; set; } = -1;

@@ -10,7 +10,12 @@ public sealed class FontAtlas
 {
     public const int InitialSize = 512;
     public const int MaxSize = 4096;
-    const int Padding = 1;
+    /// <summary>
+    /// Clear pixels kept round every glyph, so a glyph may be drawn with <see cref="Margin"/> of them on each side:
+    /// shrunk on the screen, a quad's edge then falls on clear pixels instead of cutting off the ink at its edge.
+    /// </summary>
+    public const int Margin = 2;
+    const int Padding = 2 * Margin;
     static readonly Color Background = new(1, 1, 1, 0);
 
     struct Shelf
@@ -39,7 +44,9 @@ public sealed class FontAtlas
         PixelSize = pixelSize;
         Metrics = font.GetMetrics(pixelSize);
         scale = font.Scale(pixelSize);
+        // Text is often shown smaller than it is rasterised (a canvas scaled down to a small window).
         Texture = Texture.Solid(InitialSize, InitialSize, Background, $"{font.Name} {pixelSize}px");
+        Texture.Mipmaps = true;
     }
 
     /// <summary>The glyph for a code point, rasterised into the atlas on first use.</summary>

@@ -16,6 +16,17 @@ public enum ImageType
     SlicedFilled,
 }
 
+/// <summary>How a simple or filled image's sprite meets a rect of another shape.</summary>
+public enum ImageAspect
+{
+    /// <summary>Stretched to the rect's shape.</summary>
+    Stretch,
+    /// <summary>Whole, at the sprite's shape, placed by the pivot inside the rect; the rest of the rect stays empty.</summary>
+    Fit,
+    /// <summary>At the sprite's shape, covering the whole rect; the parts outside it are cut off, placed by the pivot.</summary>
+    Cover,
+}
+
 public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }
 
 /// <summary>Fill origins by method, for <see cref="Image.FillOrigin"/>.</summary>
@@ -37,7 +48,8 @@ public class Image : Graphic, ISpriteTarget, ILayoutElement
 
     Sprite? sprite;
     ImageType type;
-    bool preserveAspect, fillCenter = true, fillClockwise = true;
+    ImageAspect aspect;
+    bool fillCenter = true, fillClockwise = true;
     FillMethod fillMethod = FillMethod.Radial360;
     int fillOrigin;
     float fillAmount = 1f, pixelsPerUnitMultiplier = 1f;
@@ -56,8 +68,8 @@ public class Image : Graphic, ISpriteTarget, ILayoutElement
     }
 
     public ImageType Type { get => type; set => Set(ref type, value); }
-    /// <summary>Simple and filled images keep the sprite's shape, centred on the pivot, inside the rect.</summary>
-    public bool PreserveAspect { get => preserveAspect; set => Set(ref preserveAspect, value); }
+    /// <summary>Whether simple and filled images keep the sprite's shape, and then whether it fits in the rect or covers it.</summary>
+    public ImageAspect Aspect { get => aspect; set => Set(ref aspect, value); }
     /// <summary>Sliced images draw their centre; off leaves a frame.</summary>
     public bool FillCenter { get => fillCenter; set => Set(ref fillCenter, value); }
     public FillMethod FillMethod { get => fillMethod; set => Set(ref fillMethod, value); }
@@ -154,7 +166,8 @@ public class Image : Graphic, ISpriteTarget, ILayoutElement
                 AddTiled(mesh, rect, s, texture, source, texelsPerPixel);
                 break;
             default:
-                var frame = preserveAspect ? Fit(rect, s) : rect;
+                var frame = aspect == ImageAspect.Fit ? Fit(rect, s) : rect;
+                if (aspect == ImageAspect.Cover) source = Crop(rect, s, source);
                 mesh.AddRect(frame, texture, source, Color.White, frame, regions);
                 break;
         }
@@ -171,6 +184,22 @@ public class Image : Graphic, ISpriteTarget, ILayoutElement
         }
         float h = rect.Width / aspect;
         return new RectF(rect.X, rect.Y + (rect.Height - h) * pivot.Y, rect.Width, h);
+    }
+
+    /// <summary>The part of the sprite's source with the rect's shape, as large as fits, placed by the pivot.</summary>
+    RectF Crop(RectF rect, Sprite s, RectF source)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0) return source;
+        float spriteAspect = s.Rect.Width / s.Rect.Height, rectAspect = rect.Width / rect.Height;
+        var pivot = RectTransform?.Pivot ?? new Vector2(0.5f, 0.5f);
+        if (rectAspect < spriteAspect)
+        {
+            float w = source.Width * rectAspect / spriteAspect;
+            return new RectF(source.X + (source.Width - w) * pivot.X, source.Y, w, source.Height);
+        }
+        // Texture rows run top-down: a pivot at the bottom keeps the sprite's last rows.
+        float h = source.Height * spriteAspect / rectAspect;
+        return new RectF(source.X, source.Y + (source.Height - h) * (1 - pivot.Y), source.Width, h);
     }
 
     /// <summary>Border sizes in canvas units (left, bottom, right, top), shrunk together where the rect is too small for them.</summary>

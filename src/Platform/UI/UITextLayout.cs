@@ -44,9 +44,17 @@ internal sealed class UITextLayout
         }
         Size = layout.Size;
         glyphs.Clear();
+        const float m = FontAtlas.Margin;
         foreach (ref readonly var q in layout.Quads)
-            if (q.Colors.TopLeft.A > 0 || !q.Colors.IsSolid)
-                glyphs.Add(new TextGlyph(q.Destination, q.Texture, q.Source, q.Colors));
+        {
+            if (q.Colors.TopLeft.A <= 0 && q.Colors.IsSolid) continue;
+            if (q.CodePoint == TextElement.SpriteCodePoint) { glyphs.Add(new TextGlyph(q.Destination, q.Texture, q.Source, q.Colors)); continue; }
+            // A glyph with its clear margin: drawn smaller than its pixels (a canvas shrunk to a small window),
+            // its ink is filtered into the screen's pixels instead of cut off where the quad's edge falls.
+            var (d, s) = (q.Destination, q.Source);
+            glyphs.Add(new TextGlyph(new RectF(d.X - m, d.Y - m, d.Width + 2 * m, d.Height + 2 * m), q.Texture,
+                new RectF(s.X - m, s.Y - m, s.Width + 2 * m, s.Height + 2 * m), q.Colors));
+        }
     }
 
     /// <summary>The size the text takes without wrapping, leaving the last layout as it was.</summary>

@@ -37,12 +37,13 @@ static class ShellScreen
         return UI_Builder.Button_Func(rtrf, _spriteName, _lczKey, _onClick);
     }
 
-    /// <summary>A full-screen background that ignores touches.</summary>
+    /// <summary>A full-screen background that ignores touches; a simple picture covers the screen at its own proportions.</summary>
     public static Image AddBackground_Func(Transform _parent, string _name, Sprite _sprite, ImageType _type)
     {
         var img = UI_Builder.Stretched_Func(_name, _parent).AddComponent<Image>();
         img.Sprite = _sprite;
         img.Type = _type;
+        img.Aspect = ImageAspect.Cover;
         img.RaycastTarget = false;
         return img;
     }

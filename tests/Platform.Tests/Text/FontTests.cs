@@ -100,7 +100,9 @@ public sealed class FontTests
         for (int c = '나'; atlas.Texture.Width == FontAtlas.InitialSize; c++)
             atlas.GetGlyph(c);
 
-        Assert.Equal((1024, 1024), (atlas.Texture.Width, atlas.Texture.Height));
+        // Grown both ways (a glyph taller than every shelf may take one more growth to find a row).
+        Assert.Equal(1024, atlas.Texture.Width);
+        Assert.InRange(atlas.Texture.Height, 1024, 2048);
         Assert.True(atlas.Texture.Version > version);
         Assert.Equal(first, atlas.GetGlyph('가'));
         Assert.Equal(before, Snapshot(atlas.Texture, first.AtlasRect));

@@ -211,13 +211,38 @@ public sealed class ImageMeshTests
         Assert.Throws<ArgumentOutOfRangeException>(() => image.TileOffset = new Vector2(float.NaN, 0));
     }
 
-    [Fact]
-    public void Preserve_aspect_fits_the_sprite_inside_the_rect_and_native_size_follows_pixels_per_unit()
+    // The 40 x 20 sprite in a rect centred on the screen point (500, 1000) at its pivot.
+    [Theory]
+    [InlineData(ImageAspect.Stretch, ImageType.Simple, 200, 200, 0.5f, 0.5f, 400, 900, 600, 1100, 0, 0, 40, 20)]
+    [InlineData(ImageAspect.Fit, ImageType.Simple, 200, 200, 0.5f, 0.5f, 400, 950, 600, 1050, 0, 0, 40, 20)]
+    // Narrower than the sprite: its middle half across, all of its height.
+    [InlineData(ImageAspect.Cover, ImageType.Simple, 200, 200, 0.5f, 0.5f, 400, 900, 600, 1100, 10, 0, 20, 20)]
+    // Placed by the pivot: a left pivot keeps the sprite's left side.
+    [InlineData(ImageAspect.Cover, ImageType.Simple, 200, 200, 0f, 0.5f, 500, 900, 700, 1100, 0, 0, 20, 20)]
+    // Wider than the sprite: its middle rows; a bottom pivot keeps its bottom rows, the last in the texture.
+    [InlineData(ImageAspect.Cover, ImageType.Simple, 400, 100, 0.5f, 0.5f, 300, 950, 700, 1050, 0, 5, 40, 10)]
+    [InlineData(ImageAspect.Cover, ImageType.Simple, 400, 100, 0.5f, 0f, 300, 900, 700, 1000, 0, 10, 40, 10)]
+    // A fill cuts the covering picture, not the whole sprite.
+    [InlineData(ImageAspect.Cover, ImageType.Filled, 200, 200, 0.5f, 0.5f, 400, 900, 500, 1100, 10, 0, 10, 20)]
+    public void An_image_stretches_the_sprite_or_keeps_its_shape_fitting_inside_or_covering_the_rect(ImageAspect aspect, ImageType type,
+        float width, float height, float pivotX, float pivotY, float x0, float y0, float x1, float y1, float sx, float sy, float sw, float sh)
     {
-        var (ui, image) = Draw(Wide, ImageType.Simple, i => i.PreserveAspect = true, size: new Vector2(200, 200));
+        var (ui, _) = Draw(Wide, type, i =>
+        {
+            i.Aspect = aspect;
+            i.RectTransform!.Pivot = new Vector2(pivotX, pivotY);
+            i.FillMethod = FillMethod.Horizontal;
+            i.FillAmount = 0.5f;
+        }, size: new Vector2(width, height));
         using var _ui = ui;
-        AssertQuad(Assert.Single(Quads(ui)), 400, 950, 600, 1050, new RectF(0, 0, 40, 20));
+        AssertQuad(Assert.Single(Quads(ui)), x0, y0, x1, y1, new RectF(sx, sy, sw, sh));
+    }
 
+    [Fact]
+    public void Native_size_follows_pixels_per_unit()
+    {
+        var (ui, image) = Draw(Wide, ImageType.Simple, _ => { });
+        using var _ui = ui;
         image.Sprite = new Sprite("half", Plain, new RectF(0, 0, 40, 20), new Vector2(0.5f, 0.5f), default, pixelsPerUnit: 50);
         image.SetNativeSize();
         Assert.Equal(new Vector2(80, 40), image.RectTransform!.Size);

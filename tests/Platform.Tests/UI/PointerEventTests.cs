@@ -46,6 +46,32 @@ public sealed class PointerEventTests
     }
 
     [Fact]
+    public void Presses_and_releases_within_one_frame_each_reach_the_target_they_were_made_on_in_order()
+    {
+        using var s = new Nested();
+        var input = s.Ui.Engine.Input;
+
+        // A tap on the front panel, then the pointer moves to the far panel, all before one frame.
+        input.AddPointerButton(true, UIScene.Screen(Vector2.Zero));
+        input.AddPointerButton(false, UIScene.Screen(Vector2.Zero));
+        s.Ui.Host.SetPointer(UIScene.Screen(new Vector2(0, 600)), false);
+        s.Ui.Frame();
+        Assert.Equal(["enter", "down", "up", "click", "exit"], s.FrontProbe.Events);
+
+        // Held on the front panel, then let go and pressed again before the next frame: the first press
+        // clicks, the second is held.
+        s.FrontProbe.Events.Clear();
+        s.Ui.Pointer(Vector2.Zero, true);
+        input.AddPointerButton(false, UIScene.Screen(Vector2.Zero));
+        s.Ui.Pointer(Vector2.Zero, true);
+        Assert.Equal(["enter", "down", "up", "click", "down"], s.FrontProbe.Events);
+        Assert.True(input.PointerDown && input.PointerPressed && input.PointerReleased);
+
+        s.Ui.Pointer(Vector2.Zero, false);
+        Assert.Equal(["enter", "down", "up", "click", "down", "up", "click"], s.FrontProbe.Events);
+    }
+
+    [Fact]
     public void A_target_without_handlers_passes_its_events_to_the_nearest_parent_with_them()
     {
         using var s = new Nested();

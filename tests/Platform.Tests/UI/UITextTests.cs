@@ -20,11 +20,13 @@ public sealed class UITextTests
     }
 
     /// <summary>The screen box around every glyph drawn.</summary>
+    /// <summary>The bounds of the glyphs drawn, without the clear margin each glyph's quad carries.</summary>
     static RectF Ink(UIScene ui)
     {
         var commands = ui.Commands.ToArray();
-        float x0 = commands.Min(c => c.P0.X), y0 = commands.Min(c => c.P0.Y);
-        float x1 = commands.Max(c => c.P2.X), y1 = commands.Max(c => c.P2.Y);
+        const float m = FontAtlas.Margin;
+        float x0 = commands.Min(c => c.P0.X) + m, y0 = commands.Min(c => c.P0.Y) + m;
+        float x1 = commands.Max(c => c.P2.X) - m, y1 = commands.Max(c => c.P2.Y) - m;
         return new RectF(x0, y0, x1 - x0, y1 - y0);
     }
 

@@ -11,9 +11,36 @@ using RaylibHost = Platform.RaylibHost.RaylibHost;
 /// </summary>
 public sealed class WindowFixture : IDisposable
 {
+    static readonly RaylibHostOptions Options = new(Title: "Platform.Tests");
     RaylibHost? host;
 
-    public RaylibHost Host => host ??= new RaylibHost(new ApplicationState(), new RaylibHostOptions(Title: "Platform.Tests"));
+    public RaylibHost Host => host ??= new RaylibHost(new ApplicationState(), Options);
+
+    /// <summary>
+    /// Gives the window another size, at the display's top-left so that all of it is on the screen, and runs
+    /// the engine's frames until its screen has that size (the window system applies it asynchronously).
+    /// Dispose the result to put the window back at its usual size.
+    /// </summary>
+    public IDisposable Resize(Engine engine, int width, int height)
+    {
+        _ = Host;
+        var origin = Raylib_cs.Raylib.GetWindowPosition();
+        SetSize(engine, width, height, 0, 0);
+        return new Restore(() => SetSize(engine, Options.Width, Options.Height, (int)origin.X, (int)origin.Y));
+    }
+
+    void SetSize(Engine engine, int width, int height, int x, int y)
+    {
+        Raylib_cs.Raylib.SetWindowPosition(x, y);
+        Raylib_cs.Raylib.SetWindowSize(width, height);
+        for (int i = 0; i < 120 && (engine.Screen.Width, engine.Screen.Height) != (width, height); i++) Host.Run(engine, 1);
+        Assert.Equal((width, height), (engine.Screen.Width, engine.Screen.Height));
+    }
+
+    sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
 
     /// <summary>Keeps a captured frame under TestResults/screens/ for people to look at.</summary>
     public static void SaveScreen(Texture shot, string name)

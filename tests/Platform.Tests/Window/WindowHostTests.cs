@@ -70,17 +70,7 @@ public sealed class WindowHostTests(WindowFixture window)
     {
         var (engine, _) = NewEngine();
         using var __ = engine;
-        try
-        {
-            Raylib.SetWindowSize(480, 720);
-            // The window system applies the size asynchronously.
-            for (int i = 0; i < 120 && engine.Screen.Width != 480; i++) Host.Run(engine, 1);
+        using (window.Resize(engine, 480, 720))
             Assert.Equal((480, 720), (engine.Screen.Width, engine.Screen.Height));
-        }
-        finally
-        {
-            Raylib.SetWindowSize(540, 960);
-            for (int i = 0; i < 120 && engine.Screen.Width != 540; i++) Host.Run(engine, 1);
-        }
     }
 }

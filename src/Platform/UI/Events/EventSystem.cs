@@ -85,26 +85,38 @@ public sealed class EventSystem : Component
     protected override void Update()
     {
         var input = Engine.Input;
-        var position = input.PointerPosition;
-        data.Delta = started ? position - data.Position : Vector2.Zero;
-        data.Position = position;
-        started = true;
+        // Presses and releases in the order they happened, each where it happened: a tap quicker than a
+        // frame still sends down, up and click.
+        var events = input.PointerEvents;
+        for (int i = 0; i < events.Length; i++)
+        {
+            var target = PointAt(events[i].Position);
+            if (events[i].Down) Press(target);
+            else Release(target);
+        }
 
-        RaycastAll(position, results);
+        var now = PointAt(input.PointerPosition);
         overFrame = Engine.Time.FrameCount;
         over = results.Count > 0;
-        data.CurrentRaycast = results.Count > 0 ? results[0] : null;
-        var target = results.Count > 0 ? results[0].SceneObject : null;
-
-        Hover(target);
-        if (input.PointerPressed) Press(target);
         if (input.PointerDown) Drag();
-        if (input.PointerReleased) Release(target);
-        if (input.ScrollDelta != 0 && target != null && Find<IScrollHandler>(target) is { } scrolled)
+        if (input.ScrollDelta != 0 && now != null && Find<IScrollHandler>(now) is { } scrolled)
         {
             data.ScrollDelta = input.ScrollDelta;
             Send(scrolled, Scroll);
         }
+    }
+
+    /// <summary>Moves the pointer to a screen point and hovers the topmost target there, which it returns.</summary>
+    SceneObject? PointAt(Vector2 position)
+    {
+        data.Delta = started ? position - data.Position : Vector2.Zero;
+        data.Position = position;
+        started = true;
+        RaycastAll(position, results);
+        data.CurrentRaycast = results.Count > 0 ? results[0] : null;
+        var target = results.Count > 0 ? results[0].SceneObject : null;
+        Hover(target);
+        return target;
     }
 
     void Hover(SceneObject? target)

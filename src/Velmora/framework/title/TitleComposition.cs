@@ -6,7 +6,7 @@ namespace Velmora;
 
 /// <summary>
 /// Makes the title scene's contents in code: a camera, a canvas at the portrait design size, the full-screen
-/// title picture and the loading bar near the bottom, under the title screen, which starts as it wakes.
+/// title picture (covering the screen at its own proportions) and the loading bar near the bottom, under the title screen, which starts as it wakes.
 /// </summary>
 public static class TitleComposition
 {
@@ -16,6 +16,12 @@ public static class TitleComposition
     public const string GaugePathStr = "Sprites/UI/Gauges";
     public const string BarFrameNameStr = "Gauge_Frame";
     public const string BarFillNameStr = "Gauge_Fill_Gold";
+
+    /// <summary>
+    /// Where the picture is pinned when the window's shape cuts it (its pivot): near its top, so a wide window
+    /// keeps the moon and the name and loses ground, and a narrow one loses both sides alike.
+    /// </summary>
+    static readonly Vector2 PictureFocus = new(0.5f, 0.92f);
 
     /// <summary>The bar's size in canvas units and its centre's height as a share of the screen.</summary>
     static readonly Vector2 BarSize = new(760f, 44f);
@@ -33,7 +39,10 @@ public static class TitleComposition
 
         var titleObj = UI_Builder.Stretched_Func("UI_Title", canvasObj.Transform);
         var group = UI_Builder.Stretched_Func("Group", titleObj.Transform);
-        var bg = UI_Builder.Stretched_Func("Bg", group.Transform).AddComponent<Image>();
+        var bgObj = UI_Builder.Stretched_Func("Bg", group.Transform);
+        ((RectTransform)bgObj.Transform).Pivot = PictureFocus;
+        var bg = bgObj.AddComponent<Image>();
+        bg.Aspect = ImageAspect.Cover;
 
         var frameObj = new SceneObject("LoadingBar", new RectTransform(), group.Transform);
         var frameTrf = (RectTransform)frameObj.Transform;
