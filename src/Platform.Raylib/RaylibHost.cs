@@ -14,6 +14,7 @@ public sealed class RaylibHost : IDisposable
     static bool windowOpen;
 
     readonly RaylibRenderBackend backend = new();
+    readonly double? frameStep;
     int appliedFrameRate;
     bool appliedVSync, appliedFullScreen, cursorHidden, disposed;
 
@@ -25,9 +26,12 @@ public sealed class RaylibHost : IDisposable
         options ??= new RaylibHostOptions();
         if (options.Width <= 0 || options.Height <= 0)
             throw new ArgumentOutOfRangeException(nameof(options), $"window size must be positive, not {options.Width}x{options.Height}");
+        if (options.FrameStep is { } step && !(step > 0))
+            throw new ArgumentOutOfRangeException(nameof(options), $"the frame step must be positive, not {step}");
         if (windowOpen) throw new InvalidOperationException("a window is already open; a process can hold only one");
         if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException($"could not open a window: {problem}");
 
+        frameStep = options.FrameStep;
         appliedVSync = application.VSyncCount > 0;
         var flags = ConfigFlags.ResizableWindow;
         if (appliedVSync) flags |= ConfigFlags.VSyncHint;
@@ -61,8 +65,9 @@ public sealed class RaylibHost : IDisposable
         {
             ApplySettings(app);
             ReadInput(engine);
-            // The previous frame's duration; the engine's clock starts its frame 0 at time 0 whatever it gets.
-            engine.RunFrame(Raylib.GetFrameTime(), backend);
+            // The previous frame's duration, or the fixed step; the engine's clock starts its frame 0 at time 0
+            // whatever it gets.
+            engine.RunFrame(frameStep ?? Raylib.GetFrameTime(), backend);
             n++;
             afterFrame?.Invoke(this);
         }
