@@ -41,6 +41,8 @@ public sealed class RaylibHost : IDisposable
         Raylib.InitWindow(options.Width, options.Height, options.Title ?? application.ProductName);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("could not open a window; is a display available?");
         windowOpen = true;
+        DisplayCheck.Watch();
+        Log.Info($"window open: {options.Width}x{options.Height}");
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         appliedFrameRate = application.TargetFrameRate;
@@ -51,11 +53,14 @@ public sealed class RaylibHost : IDisposable
     /// Runs frames until the window is closed, the game asks to quit, SIGINT or SIGTERM arrives, or
     /// <paramref name="frames"/> have run; then runs the quit hooks once. <paramref name="afterFrame"/> is
     /// called after each frame is presented. Returns the frames run. A caller that listens for the signals
-    /// from before the window opened passes its listener, so a signal during start-up is not lost.
+    /// from before the window opened passes its listener, so a signal during start-up is not lost. When the
+    /// display goes away, the frame in progress ends, the quit hooks run and <see cref="DisplayLostException"/>
+    /// is thrown; so is every later run of this host.
     /// </summary>
     public int Run(Engine engine, int? frames = null, Action<RaylibHost>? afterFrame = null, QuitSignals? quitSignals = null)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        DisplayLostException.ThrowIfLost();
         if (frames < 0) throw new ArgumentOutOfRangeException(nameof(frames), "frames must be 0 or more");
         using var own = quitSignals == null ? new QuitSignals() : null;
         var signals = quitSignals ?? own!;
@@ -68,10 +73,12 @@ public sealed class RaylibHost : IDisposable
             // The previous frame's duration, or the fixed step; the engine's clock starts its frame 0 at time 0
             // whatever it gets.
             engine.RunFrame(frameStep ?? Raylib.GetFrameTime(), backend);
+            if (DisplayCheck.Lost) break;
             n++;
             afterFrame?.Invoke(this);
         }
         engine.RaiseQuit();
+        DisplayLostException.ThrowIfLost();
         return n;
     }
 

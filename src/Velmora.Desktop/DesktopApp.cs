@@ -35,6 +35,12 @@ public static class DesktopApp
             Log.AddSink(fileLog);
             Log.AddSink(console);
             try { return RunEngine(options, folders, signals); }
+            catch (DisplayLostException e)
+            {
+                // The quit hooks have run; what is left to say fits one line.
+                Log.Error(e.Message);
+                return 1;
+            }
             catch (Exception e)
             {
                 Log.Error($"the run failed: {e}");

@@ -10,7 +10,10 @@ public sealed class DesktopProcessTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    static Process Start(params string[] args)
+    static Process Start(params string[] args) => StartOn(null, args);
+
+    /// <summary>Starts the program; a <paramref name="display"/> of "" starts it with no DISPLAY at all.</summary>
+    static Process StartOn(string? display, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -20,18 +23,27 @@ public sealed class DesktopProcessTests : IDisposable
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
+        if (display == "") start.Environment.Remove("DISPLAY");
+        else if (display != null) start.Environment["DISPLAY"] = display;
         return Process.Start(start)!;
     }
 
     static async Task<(int Code, string Out, string Err)> RunToEnd(params string[] args)
     {
         using var p = Start(args);
+        return await RunToEnd(p);
+    }
+
+    static async Task<(int Code, string Out, string Err)> RunToEnd(Process p)
+    {
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
         await p.WaitForExitAsync(timeout.Token);
         return (p.ExitCode, await stdout, await stderr);
     }
+
+    static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     [Theory]
     [InlineData("--bogus")]
@@ -100,5 +112,35 @@ public sealed class DesktopProcessTests : IDisposable
         Assert.True(grass > samples / 2, $"only {grass} of {samples} samples are the lobby's grass");
         Directory.CreateDirectory(Path.Combine(Environment.CurrentDirectory, "TestResults", "screens"));
         File.Copy(shot, Path.Combine(Environment.CurrentDirectory, "TestResults", "screens", "desktop-lobby.png"), overwrite: true);
+    }
+
+    [WindowFact]
+    public async Task A_display_that_goes_away_under_the_window_ends_the_run_with_one_clear_error_and_exit_1()
+    {
+        using var server = VirtualDisplay.Start();
+        using var started = StartOn(server.Name, "--data-dir", data.Path);
+        var log = Path.Combine(data.Path, "state", "velmora.log");
+        try
+        {
+            // The host logs the open window; the display goes away only once it is up.
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && ReadShared(log).Contains("window open"), TimeSpan.FromSeconds(60)),
+                "the window never opened");
+            server.Dispose();
+
+            var (code, _, err) = await RunToEnd(started);
+            Assert.Equal(1, code);
+            Assert.Equal($"[Error] the X display '{server.Name}' went away while the window was open", Lines(err)[^1]);
+            Assert.DoesNotContain("Exception", err);
+        }
+        finally
+        {
+            if (!started.HasExited) started.Kill();
+        }
+    }
+
+    static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 }
