@@ -35,7 +35,7 @@ static unsafe partial class DisplayCheck
         try
         {
             var display = XOpenDisplay(0);
-            if (display == 0) return $"cannot reach the X display '{DisplayName}'";
+            if (display == 0) return string.IsNullOrEmpty(DisplayName) ? "DISPLAY is not set" : $"cannot reach the X display '{DisplayName}'";
             XCloseDisplay(display);
             return null;
         }

@@ -20,6 +20,9 @@ public sealed class RaylibHost : IDisposable
 
     public RaylibRenderBackend Backend => backend;
 
+    /// <summary>Why no window can open in this process (no display to reach), or null when one can.</summary>
+    public static string? WindowProblem() => DisplayCheck.Problem();
+
     /// <summary>Opens the window; vsync follows the application's setting from the first frame.</summary>
     public RaylibHost(ApplicationState application, RaylibHostOptions? options = null)
     {
@@ -29,7 +32,7 @@ public sealed class RaylibHost : IDisposable
         if (options.FrameStep is { } step && !(step > 0))
             throw new ArgumentOutOfRangeException(nameof(options), $"the frame step must be positive, not {step}");
         if (windowOpen) throw new InvalidOperationException("a window is already open; a process can hold only one");
-        if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException($"could not open a window: {problem}");
+        if (WindowProblem() is { } problem) throw new InvalidOperationException($"could not open a window: {problem}");
 
         frameStep = options.FrameStep;
         appliedVSync = application.VSyncCount > 0;

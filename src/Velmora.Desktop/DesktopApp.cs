@@ -16,6 +16,11 @@ public static class DesktopApp
     {
         // From the first moment, SIGINT and SIGTERM ask for a clean quit instead of ending the process.
         using var signals = new QuitSignals();
+        if (!options.Headless && RaylibHost.WindowProblem() is { } noWindow)
+        {
+            Console.Error.WriteLine($"Velmora.Desktop: no display: set DISPLAY or use --headless ({noWindow})");
+            return 1;
+        }
         var folders = AppFolders.Resolve(options.DataDir);
         try { folders.EnsureCreated(); }
         catch (AppFolderException e)

@@ -114,6 +114,18 @@ public sealed class DesktopProcessTests : IDisposable
         File.Copy(shot, Path.Combine(Environment.CurrentDirectory, "TestResults", "screens", "desktop-lobby.png"), overwrite: true);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(":9999")]
+    public async Task A_window_run_without_a_display_says_so_in_one_line_and_exits_1(string display)
+    {
+        using var p = StartOn(display, "--frames", "5", "--data-dir", data.Path);
+        var (code, stdout, err) = await RunToEnd(p);
+        Assert.Equal(1, code);
+        var line = Assert.Single(Lines(stdout + err));
+        Assert.StartsWith("Velmora.Desktop: no display: set DISPLAY or use --headless", line);
+    }
+
     [WindowFact]
     public async Task A_display_that_goes_away_under_the_window_ends_the_run_with_one_clear_error_and_exit_1()
     {
