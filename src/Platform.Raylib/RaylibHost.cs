@@ -13,6 +13,9 @@ public sealed class RaylibHost : IDisposable
     static readonly KeyboardKey[] nativeKeys = Array.ConvertAll(keys, KeyMap.ToRaylib);
     static bool windowOpen;
 
+    /// <summary>The window library's own messages shown: warnings and errors.</summary>
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     readonly RaylibRenderBackend backend = new();
     readonly double? frameStep;
     int appliedFrameRate;
@@ -39,7 +42,7 @@ public sealed class RaylibHost : IDisposable
         var flags = ConfigFlags.ResizableWindow;
         if (appliedVSync) flags |= ConfigFlags.VSyncHint;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLevel);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title ?? application.ProductName);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("could not open a window; is a display available?");

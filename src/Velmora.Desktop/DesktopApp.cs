@@ -36,7 +36,8 @@ public static class DesktopApp
         using (instanceLock)
         using (var fileLog = new FileLogSink(folders.StateFolder))
         {
-            var console = new ConsoleLogSink();
+            // The console is for the person running the game; the trace goes to the log file.
+            var console = new ConsoleLogSink(LogLevel.Warning);
             Log.AddSink(fileLog);
             Log.AddSink(console);
             try { return RunEngine(options, folders, signals); }

@@ -66,18 +66,23 @@ public sealed class DesktopProcessTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data.Path, "storage.db")));
         var log = File.ReadAllText(Path.Combine(data.Path, "state", "velmora.log"));
         Assert.Contains("Velmora", log);
-        // The lobby's own start-up chain ran, so "Main" was loaded and handed over to.
-        Assert.Contains("layer 2 : ShellLobby", stdout);
-        Assert.DoesNotContain("[Error]", stdout + err);
+        // The lobby's own start-up chain ran, so "Main" was loaded and handed over to; its trace is the log
+        // file's, and the console shows only warnings and errors, none of them about start-up.
+        Assert.Contains("layer 2 : ShellLobby", log);
+        Assert.Empty(Lines(stdout));
+        Assert.All(Lines(err), l => Assert.StartsWith("[Warning] ", l));
+        Assert.DoesNotContain("layer", err);
+        Assert.DoesNotContain("(Singleton)", log);
     }
 
     [Fact]
     public async Task A_second_instance_on_the_same_data_folder_is_refused_and_the_first_quits_cleanly_on_SIGTERM()
     {
         using var first = Start("--headless", "--data-dir", data.Path);
-        // The first announces its data folder once it holds the lock.
-        var announced = await first.StandardOutput.ReadLineAsync();
-        Assert.Contains(data.Path, announced);
+        // The first logs its data folder once it holds the lock.
+        var log = Path.Combine(data.Path, "state", "velmora.log");
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && ReadShared(log).Contains(data.Path), TimeSpan.FromSeconds(60)),
+            "the first instance never started");
 
         var (code, _, err) = await RunToEnd("--headless", "--frames", "1", "--data-dir", data.Path);
         Assert.Equal(1, code);
@@ -93,8 +98,13 @@ public sealed class DesktopProcessTests : IDisposable
     public async Task A_window_run_with_a_screenshot_writes_a_picture_of_the_lobby()
     {
         var shot = Path.Combine(data.Path, "shot.png");
-        var (code, _, err) = await RunToEnd("--frames", "300", "--screenshot", shot, "--data-dir", data.Path);
+        var (code, stdout, err) = await RunToEnd("--frames", "300", "--screenshot", shot, "--data-dir", data.Path);
         Assert.True(code == 0, err);
+        // No trace and none of the window or sound libraries' own messages (a machine without a sound card
+        // gets one warning that sound is off).
+        Assert.Empty(Lines(stdout));
+        Assert.DoesNotContain("ALSA", err);
+        Assert.All(Lines(err), l => Assert.StartsWith("[Warning] ", l));
         var picture = ScreenCapture.LoadPng(shot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         var colours = new HashSet<Color>();
