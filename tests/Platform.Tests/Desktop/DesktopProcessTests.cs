@@ -99,7 +99,7 @@ public sealed class DesktopProcessTests : IDisposable
     {
         var shot = Path.Combine(data.Path, "shot.png");
         var (code, stdout, err) = await RunToEnd("--frames", "300", "--screenshot", shot, "--data-dir", data.Path);
-        Assert.True(code == 0, err);
+        Assert.True(code == 0, $"exit code {code}: {stdout}{err}");
         // No trace and none of the window or sound libraries' own messages (a machine without a sound card
         // gets one warning that sound is off).
         Assert.Empty(Lines(stdout));
