@@ -25,24 +25,36 @@ static unsafe partial class DisplayCheck
     [LibraryImport("libGL.so.1")]
     private static partial nint glXGetCurrentDisplay();
 
-    static nint watched, previousHandler;
+    static nint held, watched, previousHandler;
     static volatile bool lost;
 
-    /// <summary>Why no window can open, or null when one can.</summary>
+    /// <summary>
+    /// Why no window can open, or null when one can. The connection that found out stays open until
+    /// <see cref="Release"/>: an X server resets when its last client leaves, and a window whose connection
+    /// arrives during that reset fails to open and takes the process down with it.
+    /// </summary>
     public static string? Problem()
     {
-        if (!OperatingSystem.IsLinux()) return null;
+        if (!OperatingSystem.IsLinux() || held != 0) return null;
         try
         {
             var display = XOpenDisplay(0);
             if (display == 0) return string.IsNullOrEmpty(DisplayName) ? "DISPLAY is not set" : $"cannot reach the X display '{DisplayName}'";
-            XCloseDisplay(display);
+            held = display;
             return null;
         }
         catch (DllNotFoundException)
         {
             return "the X11 library (libX11.so.6) is not installed";
         }
+    }
+
+    /// <summary>Closes the connection <see cref="Problem"/> kept, once the window holds its own.</summary>
+    public static void Release()
+    {
+        if (held == 0) return;
+        XCloseDisplay(held);
+        held = 0;
     }
 
     public static string? DisplayName => Environment.GetEnvironmentVariable("DISPLAY");

@@ -44,7 +44,8 @@ public sealed class RaylibHost : IDisposable
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLevel);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title ?? application.ProductName);
+        try { Raylib.InitWindow(options.Width, options.Height, options.Title ?? application.ProductName); }
+        finally { DisplayCheck.Release(); }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("could not open a window; is a display available?");
         windowOpen = true;
         DisplayCheck.Watch();
