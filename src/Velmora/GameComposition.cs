@@ -10,9 +10,9 @@ public static class GameComposition
 {
     /// <summary>
     /// Binds the game's table database, makes the start-up object with the shared routine host and one child
-    /// object per manager, and
-    /// adds the start-up component last, its initialiser list already filled: it starts as it wakes. The
-    /// pooling service is given the effect and toast element templates, so their pools exist from layer 0.
+    /// object per manager, and adds the start-up component last, its initialiser list already filled: it
+    /// starts as it wakes. The pooling service is given the effect and toast element templates, so their pools
+    /// exist from layer 0.
     /// </summary>
     public static GameSystem_Manager Start_Func(Engine _engine)
     {
