@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Platform.RaylibHost;
@@ -7,7 +8,7 @@ namespace Platform.RaylibHost;
 /// aliases so copies overlap; music is streamed. <see cref="TryOpen"/> gives none when no device opens, and
 /// the engine then stays on its silent back end.
 /// </summary>
-public sealed class RaylibAudioBackend : IAudioBackend
+public sealed unsafe partial class RaylibAudioBackend : IAudioBackend
 {
     sealed class Voice
     {
@@ -26,13 +27,39 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public bool IsDeviceOpen => true;
 
+    /// <summary>
+    /// Opens the audio device, or says in one warning that sound is off. The probe's own messages (the window
+    /// library's and the ALSA library's, dozens on a machine without a sound card) are kept off the console.
+    /// </summary>
     public static RaylibAudioBackend? TryOpen()
     {
-        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        bool alsaQuiet = SetAlsaErrorHandler((nint)(delegate* unmanaged<nint, int, nint, int, nint, void>)&IgnoreAlsaError);
+        try { Raylib.InitAudioDevice(); }
+        finally
+        {
+            if (alsaQuiet) SetAlsaErrorHandler(0);
+            Raylib.SetTraceLogLevel(RaylibHost.TraceLevel);
+        }
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
-        Log.Info("no audio device opened; sound stays silent");
+        Log.Warning("sound is off: no audio device opened");
         return null;
     }
+
+    [LibraryImport("libasound.so.2", EntryPoint = "snd_lib_error_set_handler")]
+    private static partial int SndLibErrorSetHandler(nint handler);
+
+    // A handler of 0 gives the library back its own, which prints to stderr. False without the library.
+    static bool SetAlsaErrorHandler(nint handler)
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        try { return SndLibErrorSetHandler(handler) == 0; }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return false; }
+    }
+
+    // The library's handler also takes a format's arguments, which this one never reads.
+    [UnmanagedCallersOnly]
+    static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format) { }
 
     public int Play(AudioClip clip, bool loop, float volume, bool streamed)
     {

@@ -13,11 +13,18 @@ public sealed class RaylibHost : IDisposable
     static readonly KeyboardKey[] nativeKeys = Array.ConvertAll(keys, KeyMap.ToRaylib);
     static bool windowOpen;
 
+    /// <summary>The window library's own messages shown: warnings and errors.</summary>
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     readonly RaylibRenderBackend backend = new();
+    readonly double? frameStep;
     int appliedFrameRate;
     bool appliedVSync, appliedFullScreen, cursorHidden, disposed;
 
     public RaylibRenderBackend Backend => backend;
+
+    /// <summary>Why no window can open in this process (no display to reach), or null when one can.</summary>
+    public static string? WindowProblem() => DisplayCheck.Problem();
 
     /// <summary>Opens the window; vsync follows the application's setting from the first frame.</summary>
     public RaylibHost(ApplicationState application, RaylibHostOptions? options = null)
@@ -25,18 +32,24 @@ public sealed class RaylibHost : IDisposable
         options ??= new RaylibHostOptions();
         if (options.Width <= 0 || options.Height <= 0)
             throw new ArgumentOutOfRangeException(nameof(options), $"window size must be positive, not {options.Width}x{options.Height}");
+        if (options.FrameStep is { } step && !(step > 0))
+            throw new ArgumentOutOfRangeException(nameof(options), $"the frame step must be positive, not {step}");
         if (windowOpen) throw new InvalidOperationException("a window is already open; a process can hold only one");
-        if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException($"could not open a window: {problem}");
+        if (WindowProblem() is { } problem) throw new InvalidOperationException($"could not open a window: {problem}");
 
+        frameStep = options.FrameStep;
         appliedVSync = application.VSyncCount > 0;
         var flags = ConfigFlags.ResizableWindow;
         if (appliedVSync) flags |= ConfigFlags.VSyncHint;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLevel);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title ?? application.ProductName);
+        try { Raylib.InitWindow(options.Width, options.Height, options.Title ?? application.ProductName); }
+        finally { DisplayCheck.Release(); }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("could not open a window; is a display available?");
         windowOpen = true;
+        DisplayCheck.Watch();
+        Log.Info($"window open: {options.Width}x{options.Height}");
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         appliedFrameRate = application.TargetFrameRate;
@@ -48,11 +61,14 @@ public sealed class RaylibHost : IDisposable
     /// Runs frames until the window is closed, the game asks to quit, SIGINT or SIGTERM arrives, or
     /// <paramref name="frames"/> have run; then runs the quit hooks once. <paramref name="afterFrame"/> is
     /// called after each frame is presented. Returns the frames run. A caller that listens for the signals
-    /// from before the window opened passes its listener, so a signal during start-up is not lost.
+    /// from before the window opened passes its listener, so a signal during start-up is not lost. When the
+    /// display goes away, the frame in progress ends, the quit hooks run and <see cref="DisplayLostException"/>
+    /// is thrown; so is every later run of this host.
     /// </summary>
     public int Run(Engine engine, int? frames = null, Action<RaylibHost>? afterFrame = null, QuitSignals? quitSignals = null)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        DisplayLostException.ThrowIfLost();
         if (frames < 0) throw new ArgumentOutOfRangeException(nameof(frames), "frames must be 0 or more");
         using var own = quitSignals == null ? new QuitSignals() : null;
         var signals = quitSignals ?? own!;
@@ -62,12 +78,15 @@ public sealed class RaylibHost : IDisposable
         {
             ApplySettings(app);
             ReadInput(engine);
-            // The previous frame's duration; the engine's clock starts its frame 0 at time 0 whatever it gets.
-            engine.RunFrame(Raylib.GetFrameTime(), backend);
+            // The previous frame's duration, or the fixed step; the engine's clock starts its frame 0 at time 0
+            // whatever it gets.
+            engine.RunFrame(frameStep ?? Raylib.GetFrameTime(), backend);
+            if (DisplayCheck.Lost) break;
             n++;
             afterFrame?.Invoke(this);
         }
         engine.RaiseQuit();
+        DisplayLostException.ThrowIfLost();
         return n;
     }
 

@@ -56,6 +56,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IScreenReader, 
     public Texture CaptureScreen()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        // Reading back a frame of a display that is gone would crash inside the GL driver.
+        DisplayLostException.ThrowIfLost();
         if (last == null) throw new InvalidOperationException("no frame has been presented yet");
         Draw(last);
         Rlgl.DrawRenderBatchActive();

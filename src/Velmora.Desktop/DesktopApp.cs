@@ -16,6 +16,11 @@ public static class DesktopApp
     {
         // From the first moment, SIGINT and SIGTERM ask for a clean quit instead of ending the process.
         using var signals = new QuitSignals();
+        if (!options.Headless && RaylibHost.WindowProblem() is { } noWindow)
+        {
+            Console.Error.WriteLine($"Velmora.Desktop: no display: set DISPLAY or use --headless ({noWindow})");
+            return 1;
+        }
         var folders = AppFolders.Resolve(options.DataDir);
         try { folders.EnsureCreated(); }
         catch (AppFolderException e)
@@ -31,10 +36,17 @@ public static class DesktopApp
         using (instanceLock)
         using (var fileLog = new FileLogSink(folders.StateFolder))
         {
-            var console = new ConsoleLogSink();
+            // The console is for the person running the game; the trace goes to the log file.
+            var console = new ConsoleLogSink(LogLevel.Warning);
             Log.AddSink(fileLog);
             Log.AddSink(console);
             try { return RunEngine(options, folders, signals); }
+            catch (DisplayLostException e)
+            {
+                // The quit hooks have run; what is left to say fits one line.
+                Log.Error(e.Message);
+                return 1;
+            }
             catch (Exception e)
             {
                 Log.Error($"the run failed: {e}");

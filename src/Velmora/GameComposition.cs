@@ -9,15 +9,18 @@ using Velmora;
 public static class GameComposition
 {
     /// <summary>
-    /// Binds the game's table database, makes the start-up object with one child object per manager, and
-    /// adds the start-up component last, its initialiser list already filled: it starts as it wakes. The
-    /// pooling service is given the effect and toast element templates, so their pools exist from layer 0.
-    /// The user-data holder, whose name keys the save, is a child too, named in the project settings.
+    /// Binds the game's table database, makes the start-up object with the shared routine host and one child
+    /// object per manager, and adds the start-up component last, its initialiser list already filled: it
+    /// starts as it wakes. The pooling service is given the effect and toast element templates, so their pools
+    /// exist from layer 0. The user-data holder, whose name keys the save, is a child too, named in the project
+    /// settings.
     /// </summary>
     public static GameSystem_Manager Start_Func(Engine _engine)
     {
         Velmora.FrameWork.DataBase_Manager.Bind<DataBase_Manager>();
         var root = new SceneObject(nameof(GameSystem_Manager), engine: _engine);
+        // The shared routine host comes first: the start-up's clock starts the first routine.
+        new SceneObject(nameof(RoutineClass_C), parent: root.Transform).AddComponent<RoutineClass_C>();
         var holder = new SceneObject(Test_UserData.NameStr, parent: root.Transform).AddComponent<Test_UserData>();
         if (ProjectRemocon.Instance is { } project)
         {

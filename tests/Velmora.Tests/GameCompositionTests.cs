@@ -129,6 +129,16 @@ public sealed class GameCompositionTests : IDisposable
     }
 
     [Fact]
+    public void Start_up_finds_its_routine_host_in_place_instead_of_making_one_on_the_fly()
+    {
+        var startUp = GameComposition.Start_Func(host.Engine);
+        host.RunFrames(3);
+
+        Assert.Same(startUp.Transform, RoutineClass_C.Instance.Transform.Parent);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(nameof(RoutineClass_C)));
+    }
+
+    [Fact]
     public void The_version_label_shows_the_application_version()
     {
         new SceneObject("Camera", engine: host.Engine) { Tag = Camera.MainCameraTag }.AddComponent<Camera>();

@@ -41,10 +41,12 @@ public sealed class MemoryLogSink : ILogSink
     public void Clear() { lock (lines) lines.Clear(); }
 }
 
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>Info lines to stdout, warnings and errors to stderr; lines below <paramref name="minimum"/> are left out.</summary>
+public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Info) : ILogSink
 {
     public void Write(LogLevel level, string message)
     {
+        if (level < minimum) return;
         var writer = level == LogLevel.Info ? Console.Out : Console.Error;
         writer.WriteLine(level == LogLevel.Info ? message : $"[{level}] {message}");
     }

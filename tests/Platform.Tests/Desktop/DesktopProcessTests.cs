@@ -10,7 +10,10 @@ public sealed class DesktopProcessTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    static Process Start(params string[] args)
+    static Process Start(params string[] args) => StartOn(null, args);
+
+    /// <summary>Starts the program; a <paramref name="display"/> of "" starts it with no DISPLAY at all.</summary>
+    static Process StartOn(string? display, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -20,18 +23,27 @@ public sealed class DesktopProcessTests : IDisposable
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
+        if (display == "") start.Environment.Remove("DISPLAY");
+        else if (display != null) start.Environment["DISPLAY"] = display;
         return Process.Start(start)!;
     }
 
     static async Task<(int Code, string Out, string Err)> RunToEnd(params string[] args)
     {
         using var p = Start(args);
+        return await RunToEnd(p);
+    }
+
+    static async Task<(int Code, string Out, string Err)> RunToEnd(Process p)
+    {
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
         await p.WaitForExitAsync(timeout.Token);
         return (p.ExitCode, await stdout, await stderr);
     }
+
+    static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     [Theory]
     [InlineData("--bogus")]
@@ -54,8 +66,13 @@ public sealed class DesktopProcessTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data.Path, "storage.db")));
         var log = File.ReadAllText(Path.Combine(data.Path, "state", "velmora.log"));
         Assert.Contains("Velmora", log);
-        // The lobby's own start-up chain ran, so "Main" was loaded and handed over to.
-        Assert.Contains("layer 2 : ShellLobby", stdout);
+        // The lobby's own start-up chain ran, so "Main" was loaded and handed over to; its trace is the log
+        // file's, and the console shows only warnings and errors, none of them about start-up.
+        Assert.Contains("layer 2 : ShellLobby", log);
+        Assert.Empty(Lines(stdout));
+        Assert.All(Lines(err), l => Assert.StartsWith("[Warning] ", l));
+        Assert.DoesNotContain("layer", err);
+        Assert.DoesNotContain("(Singleton)", log);
         Assert.DoesNotContain("[Error]", stdout + err);
         Assert.DoesNotContain("nothing saved", stdout + err);
         // The settings were saved under the user-data holder's name, and the next run reads them back.
@@ -73,9 +90,10 @@ public sealed class DesktopProcessTests : IDisposable
     public async Task A_second_instance_on_the_same_data_folder_is_refused_and_the_first_quits_cleanly_on_SIGTERM()
     {
         using var first = Start("--headless", "--data-dir", data.Path);
-        // The first announces its data folder once it holds the lock.
-        var announced = await first.StandardOutput.ReadLineAsync();
-        Assert.Contains(data.Path, announced);
+        // The first logs its data folder once it holds the lock.
+        var log = Path.Combine(data.Path, "state", "velmora.log");
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && ReadShared(log).Contains(data.Path), TimeSpan.FromSeconds(60)),
+            "the first instance never started");
 
         var (code, _, err) = await RunToEnd("--headless", "--frames", "1", "--data-dir", data.Path);
         Assert.Equal(1, code);
@@ -91,8 +109,13 @@ public sealed class DesktopProcessTests : IDisposable
     public async Task A_window_run_with_a_screenshot_writes_a_picture_of_the_lobby()
     {
         var shot = Path.Combine(data.Path, "shot.png");
-        var (code, _, err) = await RunToEnd("--frames", "300", "--screenshot", shot, "--data-dir", data.Path);
-        Assert.True(code == 0, err);
+        var (code, stdout, err) = await RunToEnd("--frames", "300", "--screenshot", shot, "--data-dir", data.Path);
+        Assert.True(code == 0, $"exit code {code}: {stdout}{err}");
+        // No trace and none of the window or sound libraries' own messages (a machine without a sound card
+        // gets one warning that sound is off).
+        Assert.Empty(Lines(stdout));
+        Assert.DoesNotContain("ALSA", err);
+        Assert.All(Lines(err), l => Assert.StartsWith("[Warning] ", l));
         var picture = ScreenCapture.LoadPng(shot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         var colours = new HashSet<Color>();
@@ -110,5 +133,47 @@ public sealed class DesktopProcessTests : IDisposable
         Assert.True(grass > samples / 2, $"only {grass} of {samples} samples are the lobby's grass");
         Directory.CreateDirectory(Path.Combine(Environment.CurrentDirectory, "TestResults", "screens"));
         File.Copy(shot, Path.Combine(Environment.CurrentDirectory, "TestResults", "screens", "desktop-lobby.png"), overwrite: true);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(":9999")]
+    public async Task A_window_run_without_a_display_says_so_in_one_line_and_exits_1(string display)
+    {
+        using var p = StartOn(display, "--frames", "5", "--data-dir", data.Path);
+        var (code, stdout, err) = await RunToEnd(p);
+        Assert.Equal(1, code);
+        var line = Assert.Single(Lines(stdout + err));
+        Assert.StartsWith("Velmora.Desktop: no display: set DISPLAY or use --headless", line);
+    }
+
+    [WindowFact]
+    public async Task A_display_that_goes_away_under_the_window_ends_the_run_with_one_clear_error_and_exit_1()
+    {
+        using var server = VirtualDisplay.Start();
+        using var started = StartOn(server.Name, "--data-dir", data.Path);
+        var log = Path.Combine(data.Path, "state", "velmora.log");
+        try
+        {
+            // The host logs the open window; the display goes away only once it is up.
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && ReadShared(log).Contains("window open"), TimeSpan.FromSeconds(60)),
+                "the window never opened");
+            server.Dispose();
+
+            var (code, _, err) = await RunToEnd(started);
+            Assert.Equal(1, code);
+            Assert.Equal($"[Error] the X display '{server.Name}' went away while the window was open", Lines(err)[^1]);
+            Assert.DoesNotContain("Exception", err);
+        }
+        finally
+        {
+            if (!started.HasExited) started.Kill();
+        }
+    }
+
+    static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 }

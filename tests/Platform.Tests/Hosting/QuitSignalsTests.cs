@@ -3,8 +3,8 @@ namespace Platform.Tests.Hosting;
 public sealed class QuitSignalsTests
 {
     [Theory]
-    [InlineData(Signals.Interrupt)]
-    [InlineData(Signals.Terminate)]
+    [SignalData(Signals.Interrupt)]
+    [SignalData(Signals.Terminate)]
     public void A_termination_signal_becomes_a_quit_request_and_the_process_lives_on(int signal)
     {
         using var signals = new QuitSignals();

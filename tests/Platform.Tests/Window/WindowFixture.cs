@@ -7,11 +7,14 @@ using RaylibHost = Platform.RaylibHost.RaylibHost;
 
 /// <summary>
 /// The one window all window tests share (a process may open only one). It opens on first use, so a run
-/// whose window tests are all skipped never touches the display.
+/// whose window tests are all skipped never touches the display. Its frames step the game's clock by a fixed
+/// 1/60 s, so what a test sees after N frames never depends on how long the frames took.
 /// </summary>
 public sealed class WindowFixture : IDisposable
 {
-    static readonly RaylibHostOptions Options = new(Title: "Platform.Tests");
+    public const double FrameStep = 1.0 / 60.0;
+
+    static readonly RaylibHostOptions Options = new(Title: "Platform.Tests", FrameStep: FrameStep);
     RaylibHost? host;
 
     public RaylibHost Host => host ??= new RaylibHost(new ApplicationState(), Options);

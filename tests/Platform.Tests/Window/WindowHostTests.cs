@@ -51,8 +51,8 @@ public sealed class WindowHostTests(WindowFixture window)
     }
 
     [WindowTheory]
-    [InlineData(Signals.Interrupt)]
-    [InlineData(Signals.Terminate)]
+    [SignalData(Signals.Interrupt)]
+    [SignalData(Signals.Terminate)]
     public void A_termination_signal_ends_the_run_cleanly_instead_of_the_process(int signal)
     {
         var (engine, probe) = NewEngine();
@@ -63,6 +63,25 @@ public sealed class WindowHostTests(WindowFixture window)
 
         Assert.InRange(ran, 2, limit - 1);
         Assert.Equal(1, probe.Quits);
+    }
+
+    [WindowFact]
+    public void With_a_frame_step_the_game_clock_advances_by_the_step_however_long_the_frames_take()
+    {
+        var (engine, _) = NewEngine();
+        using var __ = engine;
+
+        // Frames far slower than the step, as on a loaded machine.
+        Host.Run(engine, 5, _ => Thread.Sleep(100));
+
+        Assert.Equal(4 * WindowFixture.FrameStep, engine.Time.UnscaledTime, 9);
+    }
+
+    [Fact]
+    public void A_frame_step_that_is_not_positive_is_refused_before_a_window_opens()
+    {
+        var e = Assert.Throws<ArgumentOutOfRangeException>(() => new RaylibHost(new ApplicationState(), new Platform.RaylibHost.RaylibHostOptions(FrameStep: 0)));
+        Assert.Contains("frame step must be positive", e.Message);
     }
 
     [WindowFact]
