@@ -31,6 +31,8 @@ public sealed class ConfigurationGroupTests : IDisposable
     {
         var define = Define;
 
+        var shadow = define.GetShadowData!;
+        Assert.Equal((Vector2.Zero, 2f, 0.3f, 1f), (shadow.originalShadowScale, shadow.maxShadowDistance, shadow.minShadowScale, shadow.maxAlpha));
         var stronghold = define.GetStrongholdData!;
         Assert.Equal((0, 0.2f), (stronghold.levelExpArr.Length, stronghold.lerpValue));
         var elite = define.GetEliteFiveUIData!;
@@ -62,13 +64,13 @@ public sealed class ConfigurationGroupTests : IDisposable
     }
 
     [Fact]
-    public void A_shadow_asset_left_out_keeps_its_defaults_and_a_link_to_a_missing_asset_gives_none()
+    public void A_link_to_a_missing_configuration_asset_gives_none()
     {
-        var shadow = new ShadowDataGroup();
-        Assert.Equal((Vector2.Zero, 2f, 0.3f, 1f), (shadow.originalShadowScale, shadow.maxShadowDistance, shadow.minShadowScale, shadow.maxAlpha));
-
+        TableFixture.Started();
         using var log = new LogCapture();
-        Assert.Null(Define.GetShadowData);
+
+        Assert.Null(new DB_DefineDataGroup { shadowData = new("Config/MissingShadow") }.GetShadowData);
+        Assert.Null(new DB_DefineDataGroup { shadowData = null }.GetShadowData);
     }
 
     [Fact]
