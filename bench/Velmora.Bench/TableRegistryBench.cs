@@ -94,22 +94,8 @@ public class TableRegistryBench
         LevelRange();
     }
 
-    static string Key(string prefix, int i) => prefix + "_" + i.ToString("00000", System.Globalization.CultureInfo.InvariantCulture);
+    static string Key(string prefix, int i) => BenchTables.Key(prefix, i);
 
-    void Write<T>(string table, Func<int, T> make, JObject? settings = null) where T : Velmora.DB.TableImporter.Data_C
-    {
-        var rows = new JObject();
-        var keys = new JArray();
-        for (int i = 0; i < RowCount; i++)
-        {
-            var row = JObject.Parse(Json.Serialize(make(i)));
-            var key = (string)row["Key"]!;
-            rows[key] = row;
-            keys.Add(key);
-        }
-        var document = new JObject { ["dataDic"] = rows, ["keyArr"] = keys };
-        if (settings != null) document.Merge(settings);
-        var folder = Directory.CreateDirectory(Path.Combine(root, "DB")).FullName;
-        File.WriteAllText(Path.Combine(folder, $"DB_{table}DataGroup.json"), document.ToString());
-    }
+    void Write<T>(string table, Func<int, T> make, JObject? settings = null) where T : Velmora.DB.TableImporter.Data_C =>
+        BenchTables.Write(root, table, RowCount, make, settings);
 }

@@ -77,10 +77,10 @@ public sealed class GameRegistryTests : IDisposable
         Assert.True(IsInitialized);
         Assert.Equal(["H_Warrior", "H_Archer_First", "H_Archer_Second", "H_Mage"], registry.GetHero!.GetDataArr.Select(r => r.Key));
         Assert.Equal(["L1", "L2", "L3", "L4", "L5", "L6"], registry.GetStrongholdLvUp!.GetDataArr.Select(r => r.Key));
-        Assert.Equal(["Stage_1", "Stage_2"], registry.GetStage!.GetDataArr.Select(r => r.Key));
-        Assert.Equal(["SM_1_Common", "SM_1_Water"], registry.GetStageMonster!.GetDataArr.Select(r => r.Key));
-        Assert.Equal(["R_Gold", "R_Gem"], registry.GetReward!.GetDataArr.Select(r => r.Key));
-        Assert.Equal(["Gacha_Epic", "Gacha_None"], registry.GetGacha!.GetDataArr.Select(r => r.Key));
+        Assert.Equal(["Stage_1", "Stage_2", "Stage_3"], registry.GetStage!.GetDataArr.Select(r => r.Key));
+        Assert.Equal(["SM_1_Common", "SM_1_Water", "SM_2_Zero", "SM_2_One", "SM_2_Three", "SM_3_Zero"], registry.GetStageMonster!.GetDataArr.Select(r => r.Key));
+        Assert.Equal(["R_Gold", "R_Gem", "R_Five", "R_One", "R_Zero", "R_Archer", "R_Random", "R_Rune3", "R_Rune0", "R_RuneNoRows", "R_Energy", "R_Nothing"], registry.GetReward!.GetDataArr.Select(r => r.Key));
+        Assert.Equal(["Gacha_Epic", "Gacha_None", "Gacha_Rare", "G1", "G2", "G3"], registry.GetGacha!.GetDataArr.Select(r => r.Key));
         Assert.Equal(["Goods_Gem", "Goods_Gold"], registry.GetGoods!.GetDataArr.Select(r => r.Key));
         Assert.Equal(["Ads_Reward", "Ads_Break"], registry.GetAds!.GetDataArr.Select(r => r.Key));
         Assert.Equal(["EventLog_Stage_Victory"], registry.GetEventLog!.GetDataArr.Select(r => r.Key));

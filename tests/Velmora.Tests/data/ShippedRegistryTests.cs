@@ -22,6 +22,23 @@ public class ShippedRegistryTests
     }
 
     [Fact]
+    public void Every_shipped_configuration_link_finds_an_asset_of_its_class_defaults()
+    {
+        using var scope = ResourceScope.Shipped();
+        var define = TableFixture.Started().GetDefine!;
+
+        object?[] assets = [define.GetStrongholdData, define.GetThreeChoiceUIData, define.GetEliteFiveUIData, define.GetElementSuperiorityData,
+            define.GetResultRewardSlotColorData, define.GetUIData, define.GetWealthDataGroup, define.GetIconDataGroup, define.GetEnergyDataGroup,
+            define.GetOutgameTabIconDataGroup, define.GetShadowData, define.GetTutorialData, define.GetOfflineRewardData,
+            Resources.Load<DB_ParamKeyMetadataGroup>("Config/DB_ParamKeyMetadataGroup")];
+        foreach (var asset in assets)
+        {
+            Assert.NotNull(asset);
+            Assert.Equal(Json.Serialize(Activator.CreateInstance(asset.GetType())), Json.Serialize(asset));
+        }
+    }
+
+    [Fact]
     public void The_shipped_texts_keep_their_rows_and_give_four_scripts_their_own_fonts()
     {
         using var scope = ResourceScope.Shipped();

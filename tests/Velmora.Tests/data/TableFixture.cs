@@ -7,8 +7,8 @@ namespace Velmora.Tests.Data;
 
 /// <summary>
 /// The fixture tables of this folder imported by the real importer into a fresh resource root ("DB/" beside a
-/// registry asset, with the demo sprite sheet and two fonts), as the game would find them, and on request the
-/// game's localisation service in a language. Disposing forgets them.
+/// registry asset, with the configuration assets of "Config/", the demo sprite sheet and two fonts), as the game
+/// would find them, and on request the game's localisation service in a language. Disposing forgets them.
 /// </summary>
 sealed class TableFixture : IDisposable
 {
@@ -25,6 +25,10 @@ sealed class TableFixture : IDisposable
         Scope = new ResourceScope();
         TableImporter.ImportFolder(SheetFolder, Path.Combine(Scope.Root, "DB"));
         Scope.Write("DataBase_Manager.json", """{ "dataGroupSobjPath": "DB/" }""");
+        var configFolder = Path.Combine(Scope.Root, "Config");
+        Directory.CreateDirectory(configFolder);
+        foreach (var file in Directory.GetFiles(Path.Combine(SheetFolder, "Config")))
+            File.Copy(file, Path.Combine(configFolder, Path.GetFileName(file)));
         foreach (var file in copiedArr)
         {
             var target = Path.Combine(Scope.Root, file);

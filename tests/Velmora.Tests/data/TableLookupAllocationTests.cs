@@ -1,3 +1,5 @@
+using Platform;
+
 namespace Velmora.Tests.Data;
 
 public sealed class TableLookupAllocationTests : IDisposable
@@ -21,6 +23,35 @@ public sealed class TableLookupAllocationTests : IDisposable
         Lookups();
 
         // Per round over many rounds, so a rare allocation of the runtime itself on this thread cannot fail it.
+        const int rounds = 1000;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < rounds; i++) Lookups();
+
+        Assert.Equal(0, (GC.GetAllocatedBytesForCurrentThread() - before) / rounds);
+    }
+
+    [Fact]
+    public void Warm_monster_draws_spawn_heights_reward_lists_gacha_draws_and_row_lists_allocate_nothing()
+    {
+        var registry = TableFixture.Started();
+        using var host = new HeadlessHost(new Engine(seed: 3));
+        var stage = registry.GetStage!.GetData_Func("Stage_3")!;
+        var monsters = registry.GetStageMonster!;
+        var gachas = registry.GetGacha!;
+        void Lookups()
+        {
+            monsters.GetRandMonsterInStage_Func("Stage_1");
+            monsters.GetSpawnRandPosY_Func(0.05f);
+            monsters.GetSpawnRandPosY_Func(0.5f);
+            monsters.GetMonstersByStage_Func("Stage_2");
+            stage.GetRewardList_Func();
+            stage.GetRuntimeRewardList_Func(0.5f, true);
+            stage.GetFixedRuntimeRewardList_Func();
+            gachas.GetGachaByGroupID_Func("Rune_Draw");
+            gachas.GetGachaListByGroupID_Func("Rune_Draw");
+        }
+        Lookups();
+
         const int rounds = 1000;
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < rounds; i++) Lookups();
