@@ -19,6 +19,7 @@ public partial class StatusEffect_Script
             _statusEffect = PoolingSystem_Manager.Instance?.Spawn_Func<StatusEffect_Script>(GetStaticPoolingKey);
             if (_statusEffect == null) return null;
             _statusEffect.stEffType = _type;
+            _statusEffect.isAssembled = true;
         }
         var effect = _statusEffect;
         effect.functionList.Clear();
@@ -45,6 +46,8 @@ public partial class StatusEffect_Script
                     {
                         effect.Adopt_Func(timer);
                         timer.Init_Func(effect);
+                        // A later finish condition replaces an earlier one, which goes back to its pool.
+                        if (finish != null) PoolingSystem_Manager.Instance?.Despawn_Func(finish.GetPoolingKey, finish, true);
                         finish = timer;
                     }
                     break;

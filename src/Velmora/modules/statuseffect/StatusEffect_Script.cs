@@ -39,6 +39,8 @@ public partial class StatusEffect_Script : Component, IPooler, IPoolerWithKey
     protected IStatusEffect? iSubscriber;
     protected int stackCount = 1;
     protected string groupID = "";
+    /// <summary>This object came from the generic pool for an assembly, so it goes back there even with no module attached.</summary>
+    protected bool isAssembled;
 
     // The authored values, taken when the pool makes the object and given back whenever it returns.
     StatusEffectOverlapType templateOverlapType;
@@ -64,7 +66,7 @@ public partial class StatusEffect_Script : Component, IPooler, IPoolerWithKey
 
     public bool IsMaxStack => maxStack > 0 && stackCount >= maxStack;
 
-    bool IsAnyAttached => isDynamicallyAttachedFunction || isDynamicallyAttachedFinishCondition || isDynamicallyAttachedComponent
+    bool IsAnyAttached => isAssembled || isDynamicallyAttachedFunction || isDynamicallyAttachedFinishCondition || isDynamicallyAttachedComponent
         || isDynamicallyAttachedView || isDynamicallyAttachedTargetView;
 
     /// <summary>The applier's entry: the carrier's controller decides whether to make, stack, refresh or replace.</summary>
@@ -215,7 +217,7 @@ public partial class StatusEffect_Script : Component, IPooler, IPoolerWithKey
         }
 
         isDynamicallyAttachedFunction = isDynamicallyAttachedFinishCondition = isDynamicallyAttachedComponent = false;
-        isDynamicallyAttachedView = isDynamicallyAttachedTargetView = false;
+        isDynamicallyAttachedView = isDynamicallyAttachedTargetView = isAssembled = false;
         moduleCacheDataGroup = null;
         statusEffectData = null;
         groupID = "";

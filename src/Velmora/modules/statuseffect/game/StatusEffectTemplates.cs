@@ -30,6 +30,7 @@ public static class StatusEffectTemplates
         _pools.poolingDataTargetViewSpeed = Module_Func<StatusEffectTargetView_Speed_Script>(_templates, StatusEffectTargetView_Speed_Script.GetStaticPoolingKey);
 
         if (_authored == null) return;
+        _authored.Init_Func();
         var authoredList = new List<BasePoolingData<Velmora.StatusEffect.StatusEffect_Script>>();
         foreach (var row in _authored.dataArr)
             authoredList.Add(Effect_Func(_templates, new StatusEffectType(row.statusEffectType).GetPoolingKey(), row));
