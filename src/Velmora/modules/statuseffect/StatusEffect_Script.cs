@@ -98,8 +98,15 @@ public partial class StatusEffect_Script : Component, IPooler, IPoolerWithKey
 
         ApplyRuntimeMaxStack_Func(_moduleCacheDataGroup);
         var controller = _subscriber.GetController;
-        foreach (var function in functionList) function.Activate_Func(_subscriber, controller);
+        // A first tick inside a subscription can already end the effect (a timer of no duration, a deadly
+        // damage tick); an effect ended that way is neither activated further nor filed.
+        foreach (var function in functionList)
+        {
+            function.Activate_Func(_subscriber, controller);
+            if (iSubscriber == null) return;
+        }
         finishCondition?.Activate_Func(_subscriber);
+        if (iSubscriber == null) return;
         componentReachedMaxStackComponent?.Activate_Func(this, _subscriber);
         ApplyRuntimeParamToChildren_Func(_moduleCacheDataGroup);
         foreach (var view in viewModuleList) view.Activate_Func(this);
