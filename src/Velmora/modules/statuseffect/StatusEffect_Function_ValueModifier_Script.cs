@@ -26,6 +26,9 @@ public abstract class StatusEffect_Function_ValueModifier_Script : StatusEffect_
     public const string Param_ApplyOnlyWhenMaxStack = "ValueModifier_ApplyOnlyWhenMaxStack";
     const string UnknownTypeLogStr = "StatusEffect_Function_ValueModifier) unknown {0} '{1}' in the module row '{2}' of group '{3}'; the type stays {4}";
 
+    /// <summary>The faulty type names already reported, by group and name, so a bad row is logged once, not at every hit.</summary>
+    static readonly HashSet<(string, string)> reportedTypeSet = new();
+
     public string statKey = "";
     public ModifierType modifierType = ModifierType.Fixed;
     public bool isApplyOnlyWhenMaxStack;
@@ -146,7 +149,8 @@ public abstract class StatusEffect_Function_ValueModifier_Script : StatusEffect_
         }
         catch (ArgumentException)
         {
-            Platform.Log.Error(string.Format(UnknownTypeLogStr, Param_ModifierType, name, _data.GetModuleKey, _data.GetGroupID, modifierType));
+            if (reportedTypeSet.Add((_data.GetGroupID, name)))
+                Platform.Log.Error(string.Format(UnknownTypeLogStr, Param_ModifierType, name, _data.GetModuleKey, _data.GetGroupID, modifierType));
         }
     }
 
