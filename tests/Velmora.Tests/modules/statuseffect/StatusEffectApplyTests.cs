@@ -189,4 +189,51 @@ public sealed class StatusEffectApplyTests : IDisposable
         Assert.Null(Apply(carrier, 99, null));
         Assert.False(carrier.GetController.IsHasAnyone);
     }
+
+    [Fact]
+    public void A_generic_object_back_in_its_pool_holds_its_template_values_not_its_last_users()
+    {
+        var carrier = world.Carrier();
+        var first = Apply(carrier, 11, world.Group("G_Stack"), StatusEffectOverlapType.Stack)!;
+        first.Deactivate_Func(false);
+        Assert.Equal((StatusEffectOverlapType.Refresh, 0, 0), (first.GetOverlapType, first.GetMaxStack, first.GetVisualPriority));
+
+        var reused = Apply(carrier, 11, Rows.Group(Rows.Timer("G_T", 11, 5f)))!;
+
+        Assert.Same(first, reused);
+        Assert.Equal((StatusEffectOverlapType.Refresh, 0, 0), (reused.GetOverlapType, reused.GetMaxStack, reused.GetVisualPriority));
+    }
+
+    [Fact]
+    public void An_authored_template_back_in_its_pool_holds_its_authored_values()
+    {
+        var carrier = world.Carrier();
+        var authored = Apply(carrier, 7, null, StatusEffectOverlapType.Stack)!;
+        authored.SetStatusEffectData_Func(world.Registry.GetStatusEffect!.GetData_Func("SE_Stack"));
+        Assert.Equal((StatusEffectOverlapType.Stack, 3, 10), (authored.GetOverlapType, authored.GetMaxStack, authored.GetVisualPriority));
+
+        authored.Deactivate_Func(false);
+
+        Assert.Equal((StatusEffectOverlapType.Refresh, 0, 3), (authored.GetOverlapType, authored.GetMaxStack, authored.GetVisualPriority));
+        Assert.Equal(3, authored.functionList.Count + (authored.finishCondition != null ? 1 : 0) + authored.GetTargetViewModuleList.Count);
+        world.AssertAllPooled();
+    }
+
+    [Fact]
+    public void View_rows_go_to_the_managers_view_hook_and_without_a_manager_unknown_rows_build_nothing()
+    {
+        var carrier = world.Carrier();
+        var view = Rows.Module("G_V", 11, StatusEffectModuleType.View, "StatusEffect_View_Effect");
+        Apply(carrier, 11, Rows.Group(view, Rows.Function("G_V", 12, TestDeathFunction.ModuleKey)))!.Deactivate_Func(false);
+        Assert.Equal((1, 1), (world.Manager.viewCalls, world.Manager.functionCalls));
+
+        world.Manager.SceneObject.Destroy();
+        world.Host.RunFrame();
+        var effect = Apply(carrier, 11, Rows.Group(view, Rows.Function("G_V", 12, TestDeathFunction.ModuleKey)))!;
+
+        Assert.Empty(effect.functionList);
+        Assert.Equal((1, 1), (world.Manager.viewCalls, world.Manager.functionCalls));
+        effect.Deactivate_Func(false);
+        world.AssertAllPooled();
+    }
 }

@@ -110,6 +110,7 @@ sealed class StatusEffectWorld : IDisposable
 sealed class TestStatusEffectManager : StatusEffectSystem_Manager
 {
     public int functionCalls;
+    public int viewCalls;
 
     public override StatusEffect_Function_Script? GetFunction_Func(IStatusEffectModuleData _moduleData)
     {
@@ -120,7 +121,11 @@ sealed class TestStatusEffectManager : StatusEffectSystem_Manager
         return function;
     }
 
-    public override StatusEffect_View_Script? GetView_Func(IStatusEffectModuleData _moduleData) => null;
+    public override StatusEffect_View_Script? GetView_Func(IStatusEffectModuleData _moduleData)
+    {
+        viewCalls++;
+        return null;
+    }
 }
 
 /// <summary>A function that only acts at the carrier's death, with a runtime-configurable power; counts its activations.</summary>
