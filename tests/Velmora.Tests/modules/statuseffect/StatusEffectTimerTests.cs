@@ -146,4 +146,29 @@ public sealed class StatusEffectTimerTests : IDisposable
 
         Assert.Equal(("", 0f, 1f), (reused.spreadStatusEffectDataKey, reused.spreadRadius, reused.spreadChance));
     }
+
+    [Fact]
+    public void A_neighbour_reaching_its_own_maximum_during_a_spread_does_not_disturb_the_spreads_walk()
+    {
+        var source = world.Carrier();
+        var primed = world.Carrier(1f, 0f);
+        var other = world.Carrier(0f, 1f);
+        world.Host.RunFrame();
+        StEffect.Activate_Func(primed, world.Type(16), world.Group("G_Chain"), StatusEffectOverlapType.Stack);
+        var spread = Rows.Module("G_Src", 11, StatusEffectModuleType.Component, StatusEffect_Component_ReachedMaxStack_Script.ModuleKey)
+            .String(StatusEffect_Component_ReachedMaxStack_Script.ParamKey_SpreadStatusEffectDataKey, "SE_Chain")
+            .Float(StatusEffect_Component_ReachedMaxStack_Script.ParamKey_SpreadRadius, 3f);
+        var effect = StEffect.Activate_Func(source, world.Type(11), Rows.Group(spread), StatusEffectOverlapType.Stack)!;
+        effect.maxStack = 2;
+
+        effect.OnStack_Func(1);
+
+        // The primed neighbour reached its maximum and spread its own effect to the other two.
+        Assert.Equal(2, primed.GetController.GetStatusEffectOfAnyGroup_Func(world.Type(16))!.GetStackCount);
+        Assert.True(source.GetController.IsStatusEffect_Func(world.Type(20)));
+        Assert.True(other.GetController.IsStatusEffect_Func(world.Type(20)));
+        // The source's own walk still reached the other neighbour, and never the source itself.
+        Assert.Equal(1, other.GetController.GetStatusEffectOfAnyGroup_Func(world.Type(16))!.GetStackCount);
+        Assert.Null(source.GetController.GetStatusEffectOfAnyGroup_Func(world.Type(16)));
+    }
 }
