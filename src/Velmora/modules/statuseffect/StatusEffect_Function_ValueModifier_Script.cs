@@ -36,12 +36,22 @@ public abstract class StatusEffect_Function_ValueModifier_Script : StatusEffect_
     protected string defaultStatKey = "";
     protected ModifierType defaultModifierType;
     protected bool defaultApplyOnlyWhenMaxStack;
+    /// <summary>The type the pool's template gives; a pooled modifier goes back with it, so a later row without a type never sees an earlier row's.</summary>
+    ModifierType templateModifierType = ModifierType.Fixed;
+    bool isPooled;
 
     public string GetStatKey => statKey;
     public ModifierType GetModifierType => modifierType;
     public bool IsAppliedToController => isAppliedToController;
 
     public abstract DataType GetDataType { get; }
+
+    public override void InitializedByPoolingSystem()
+    {
+        isPooled = true;
+        templateModifierType = modifierType;
+        base.InitializedByPoolingSystem();
+    }
 
     public override void Init_Func(StatusEffect_Script? _statusEffect)
     {
@@ -66,6 +76,7 @@ public abstract class StatusEffect_Function_ValueModifier_Script : StatusEffect_
             GetController?.RemoveValueModifier_Func(this);
             isAppliedToController = false;
         }
+        if (!_isInit && isPooled) modifierType = templateModifierType;
         iSubscriber = null;
     }
 

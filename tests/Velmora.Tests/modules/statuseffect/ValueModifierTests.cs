@@ -173,4 +173,22 @@ public sealed class ValueModifierTests : IDisposable
         Assert.Contains("'Percent'", line);
         Assert.Contains("G_Bad", line);
     }
+
+    [Fact]
+    public void A_pooled_modifier_goes_back_with_its_template_type_so_a_later_row_without_a_type_is_fixed()
+    {
+        var carrier = world.Carrier();
+        Apply(carrier, Modifier(StatusEffect_Function_FloatValueModifier_Script.ModuleKey, "Speed", ModifierType.PercentageDecrease, 0.5f))
+            .Deactivate_Func(false);
+        var untyped = Rows.Function("G_M", 11, StatusEffect_Function_FloatValueModifier_Script.ModuleKey)
+            .String(StatusEffect_Function_ValueModifier_Script.Param_StatKey, "Speed")
+            .Float(StatusEffect_Function_ValueModifier_Script<float>.Param_Value, 4f);
+
+        var reused = (StatusEffect_Function_ValueModifier_Script)Apply(carrier, untyped).functionList[0];
+
+        Assert.Equal(ModifierType.Fixed, reused.GetModifierType);
+        Assert.Equal(4f, carrier.GetController.GetFloatStatModifierValues_Func("Speed").Add);
+        carrier.RemoveAllStatusEffects_Func();
+        world.AssertAllPooled();
+    }
 }
