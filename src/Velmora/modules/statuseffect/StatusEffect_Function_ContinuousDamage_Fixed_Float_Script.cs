@@ -1,5 +1,4 @@
 using Velmora.FrameWork;
-using Velmora.ModuleSystem;
 
 namespace Velmora.StatusEffect;
 
@@ -8,8 +7,6 @@ public sealed class StatusEffect_Function_ContinuousDamage_Fixed_Float_Script : 
 {
     public const string ModuleKey = "StatusEffect_Function_ContinuousDamage_Fixed_Float";
 
-    public override void SetFromModuleData_Func(IStatusEffectModuleData _moduleData) => SetFromRow_Func(_moduleData, _moduleData.GetFloat_Func(Param_DamageValue));
-
     public static string GetStaticPoolingKey => nameof(StatusEffect_Function_ContinuousDamage_Fixed_Float_Script);
     public override string GetPoolingKey => GetStaticPoolingKey;
     public override string GetModuleKeyForRuntimeParam_Func() => ModuleKey;
@@ -17,13 +14,9 @@ public sealed class StatusEffect_Function_ContinuousDamage_Fixed_Float_Script : 
     /// <summary>damage × n × the bonus multiplier.</summary>
     public override float GetMultipleDamageValue_Func(int _multipleCnt) => damageValue * _multipleCnt * GetBonusMultiplier_Func(_multipleCnt);
 
-    public override void ApplyRuntimeDamageValueFromModuleCache_Func(ModuleCacheDataGroup? _moduleCacheDataGroup, string _groupID)
-    {
-        if (FindOwnRuntimeEntry_Func(_moduleCacheDataGroup, _groupID) is not { } entry) return;
-        var damage = entry.GetFloat_Func(Param_DamageValue);
-        if (damage > 0f) damageValue = damage;
-        stackBasedDamageBonusPercentPerStack = entry.GetFloat_Func(Param_StackBasedDamageBonus_PercentPerStack);
-    }
+    protected override float ReadDamageValue_Func(IStatusEffectModuleData _data) => _data.GetFloat_Func(Param_DamageValue);
+
+    protected override bool IsDamageSet_Func(float _damage) => _damage > 0f;
 
     public static StatusEffect_Function_ContinuousDamage_Fixed_Float_Script? AttachFromModuleData_Func(IStatusEffectModuleData _moduleData)
     {

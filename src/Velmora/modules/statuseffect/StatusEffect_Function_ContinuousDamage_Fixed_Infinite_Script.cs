@@ -1,5 +1,4 @@
 using Velmora.FrameWork;
-using Velmora.ModuleSystem;
 
 namespace Velmora.StatusEffect;
 
@@ -8,8 +7,6 @@ public sealed class StatusEffect_Function_ContinuousDamage_Fixed_Infinite_Script
 {
     public const string ModuleKey = "StatusEffect_Function_ContinuousDamage_Fixed_Infinite";
 
-    public override void SetFromModuleData_Func(IStatusEffectModuleData _moduleData) => SetFromRow_Func(_moduleData, _moduleData.GetInfinite_Func(Param_DamageValue));
-
     public static string GetStaticPoolingKey => nameof(StatusEffect_Function_ContinuousDamage_Fixed_Infinite_Script);
     public override string GetPoolingKey => GetStaticPoolingKey;
     public override string GetModuleKeyForRuntimeParam_Func() => ModuleKey;
@@ -17,13 +14,9 @@ public sealed class StatusEffect_Function_ContinuousDamage_Fixed_Infinite_Script
     /// <summary>(damage × n) × the bonus multiplier, in big-number arithmetic.</summary>
     public override Infinite GetMultipleDamageValue_Func(int _multipleCnt) => damageValue * _multipleCnt * GetBonusMultiplier_Func(_multipleCnt);
 
-    public override void ApplyRuntimeDamageValueFromModuleCache_Func(ModuleCacheDataGroup? _moduleCacheDataGroup, string _groupID)
-    {
-        if (FindOwnRuntimeEntry_Func(_moduleCacheDataGroup, _groupID) is not { } entry) return;
-        var damage = entry.GetInfinite_Func(Param_DamageValue);
-        if (!damage.IsEmpty) damageValue = damage;
-        stackBasedDamageBonusPercentPerStack = entry.GetFloat_Func(Param_StackBasedDamageBonus_PercentPerStack);
-    }
+    protected override Infinite ReadDamageValue_Func(IStatusEffectModuleData _data) => _data.GetInfinite_Func(Param_DamageValue);
+
+    protected override bool IsDamageSet_Func(Infinite _damage) => !_damage.IsEmpty;
 
     public static StatusEffect_Function_ContinuousDamage_Fixed_Infinite_Script? AttachFromModuleData_Func(IStatusEffectModuleData _moduleData)
     {

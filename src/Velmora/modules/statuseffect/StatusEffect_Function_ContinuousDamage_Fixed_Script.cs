@@ -27,7 +27,28 @@ public abstract class StatusEffect_Function_ContinuousDamage_Fixed_Script<T> : S
 
     public abstract T GetMultipleDamageValue_Func(int _multipleCnt);
 
-    public virtual void ApplyRuntimeDamageValueFromModuleCache_Func(ModuleCacheDataGroup? _moduleCacheDataGroup, string _groupID) { }
+    /// <summary>The damage part of the runtime entry: a damage the class counts as set replaces it; p is taken as it stands.</summary>
+    public virtual void ApplyRuntimeDamageValueFromModuleCache_Func(ModuleCacheDataGroup? _moduleCacheDataGroup, string _groupID)
+    {
+        if (FindRuntimeEntry_Func(_moduleCacheDataGroup, _groupID, GetModuleKeyForRuntimeParam_Func()) is not { } entry) return;
+        var damage = ReadDamageValue_Func(entry);
+        if (IsDamageSet_Func(damage)) damageValue = damage;
+        stackBasedDamageBonusPercentPerStack = entry.GetFloat_Func(Param_StackBasedDamageBonus_PercentPerStack);
+    }
+
+    /// <summary>The class's damage parameter, read with its type's getter.</summary>
+    protected abstract T ReadDamageValue_Func(IStatusEffectModuleData _data);
+
+    /// <summary>Whether a runtime damage replaces the damage: above 0, or not the zero big number.</summary>
+    protected abstract bool IsDamageSet_Func(T _damage);
+
+    /// <summary>The row's values, set without a test: an absent parameter sets 0.</summary>
+    public override void SetFromModuleData_Func(IStatusEffectModuleData _moduleData)
+    {
+        damageValue = ReadDamageValue_Func(_moduleData);
+        tickInterval = _moduleData.GetFloat_Func(Param_TickInterval);
+        stackBasedDamageBonusPercentPerStack = _moduleData.GetFloat_Func(Param_StackBasedDamageBonus_PercentPerStack);
+    }
 
     /// <summary>1 + p × n when p is above 0, else 1.</summary>
     public float GetBonusMultiplier_Func(int _multipleCnt) =>
@@ -51,17 +72,5 @@ public abstract class StatusEffect_Function_ContinuousDamage_Fixed_Script<T> : S
         base.RestoreDefaultParam_Func();
         damageValue = defaultDamageValue;
         stackBasedDamageBonusPercentPerStack = defaultStackBasedDamageBonusPercentPerStack;
-    }
-
-    /// <summary>The class's runtime entry, or none.</summary>
-    protected IStatusEffectModuleData? FindOwnRuntimeEntry_Func(ModuleCacheDataGroup? _group, string _groupID) =>
-        FindRuntimeEntry_Func(_group, _groupID, GetModuleKeyForRuntimeParam_Func());
-
-    /// <summary>The row's values, set without a test: an absent parameter sets 0.</summary>
-    protected void SetFromRow_Func(IStatusEffectModuleData _data, T _damageValue)
-    {
-        damageValue = _damageValue;
-        tickInterval = _data.GetFloat_Func(Param_TickInterval);
-        stackBasedDamageBonusPercentPerStack = _data.GetFloat_Func(Param_StackBasedDamageBonus_PercentPerStack);
     }
 }
