@@ -31,6 +31,9 @@ public class TableRegistryBench
         Write<SkillOptionData>("SkillOption", i => new SkillOptionData { Key = Key("S", i), heroType = (HeroType)(1 + i % 9), grade = i % 5, isUpgrade = i % 2 == 0 });
         Write<StatusEffectData>("StatusEffect", i => new StatusEffectData { Key = Key("SE", i), statusEffectModuleGroupID = Key("G", i % 500), statusEffectType = i % 10 },
             new JObject { ["keyToStatusEffectTypeDic"] = new JObject(Enumerable.Range(0, 500).Select(g => new JProperty(Key("G", g), g % 10))) });
+        Write<StatusEffectModuleData>("StatusEffectModule", i => new StatusEffectModuleData { Key = Key("SEM", i), groupID = Key("G", i % 500), moduleKey = "StatusEffect_Timer_FinishCondition" },
+            new JObject { ["groupIdToKeyListDic"] = new JObject(Enumerable.Range(0, 500).Select(g => new JProperty(Key("G", g),
+                new JArray(Enumerable.Range(0, RowCount / 500).Select(n => Key("SEM", g + n * 500)))))) });
         Write<StageData>("Stage", i => new StageData { Key = Key("ST", i), orderID = i + 1 });
         Write<StageMonsterData>("StageMonster", i => new StageMonsterData { Key = Key("SM", i), stageGroupID = Key("ST", i % 100), weight = 1 });
         Write<MonsterData>("Monster", i => new MonsterData { Key = Key("M", i), monsterType = (MonsterType)(1 + i % 7), hp = 10 },
@@ -57,7 +60,7 @@ public class TableRegistryBench
         Directory.Delete(root, recursive: true);
     }
 
-    /// <summary>Reads the registry asset, which loads its seventeen groups, and initialises them as start-up layer 0 does.</summary>
+    /// <summary>Reads the registry asset, which loads its eighteen groups, and initialises them as start-up layer 0 does.</summary>
     [Benchmark]
     public global::DataBase_Manager LoadAndInitialise()
     {

@@ -11,9 +11,9 @@ public static class GameComposition
     /// <summary>
     /// Binds the game's table database, makes the start-up object with the shared routine host and one child
     /// object per manager, and adds the start-up component last, its initialiser list already filled: it
-    /// starts as it wakes. The pooling service is given the effect and toast element templates, so their pools
-    /// exist from layer 0. The user-data holder, whose name keys the save, is a child too, named in the project
-    /// settings.
+    /// starts as it wakes. The pooling service is given the effect, toast element and status-effect templates,
+    /// so their pools exist from layer 0. The user-data holder, whose name keys the save, is a child too, named
+    /// in the project settings.
     /// </summary>
     public static GameSystem_Manager Start_Func(Engine _engine)
     {
@@ -36,6 +36,8 @@ public static class GameComposition
                     p.effectDataArr = EffectTemplates.Register_Func(_engine.Templates);
                     _engine.Templates.Register(UI_Toast_Script.TemplateNameStr, UI_Toast_Script.BuildTemplate_Func);
                     p.baseToastData = new Velmora.FrameWork.BasePoolingData<Velmora.UI.UI_BaseToast_Script> { basePooler = UI_Toast_Script.TemplateNameStr };
+                    StatusEffectTemplates.Register_Func(_engine.Templates, p,
+                        DataBase_Manager.Instance?.LoadDataGroup_Func<DB_StatusEffectTemplateDataGroup>(DB_StatusEffectTemplateDataGroup.TableName));
                 }),
                 Add_Func<SaveSystem_Manager>(root),
                 Add_Func<SettingsUser_Manager>(root),

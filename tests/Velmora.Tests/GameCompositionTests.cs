@@ -51,6 +51,23 @@ public sealed class GameCompositionTests : IDisposable
     }
 
     [Fact]
+    public void Start_up_makes_the_status_effect_pools_and_the_generic_effect_is_the_games_class()
+    {
+        GameComposition.Start_Func(host.Engine);
+        var pooling = global::PoolingSystem_Manager.Instance!;
+
+        Assert.True(pooling.IsGeneratedPool<Velmora.StatusEffect.StatusEffect_Script>(Velmora.StatusEffect.StatusEffect_Script.GetStaticPoolingKey));
+        Assert.True(pooling.IsGeneratedPool<Velmora.StatusEffect.StatusEffect_Timer_FinishCondition>(Velmora.StatusEffect.StatusEffect_Timer_FinishCondition.GetStaticPoolingKey));
+        Assert.True(pooling.IsGeneratedPool<Velmora.StatusEffect.StatusEffect_Function_FloatValueModifier_Script>(
+            Velmora.StatusEffect.StatusEffect_Function_FloatValueModifier_Script.GetStaticPoolingKey));
+        Assert.True(pooling.IsGeneratedPool<Velmora.StatusEffect.StatusEffectTargetView_Speed_Script>(Velmora.StatusEffect.StatusEffectTargetView_Speed_Script.GetStaticPoolingKey));
+        Assert.False(pooling.IsGeneratedPool("StatusEffect_View_Effect_Script"));
+        var generic = pooling.Spawn_Func<Velmora.StatusEffect.StatusEffect_Script>(Velmora.StatusEffect.StatusEffect_Script.GetStaticPoolingKey);
+        Assert.IsType<global::StatusEffect_Script>(generic);
+        Assert.False(generic!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_settings_are_saved_under_the_holders_name_and_the_next_run_reads_them_back()
     {
         using var folder = new TempFolder();

@@ -6,7 +6,8 @@ namespace Velmora.Tools.TableImport;
 
 /// <summary>
 /// Writes the group asset of a sheet: <c>dataDic</c>, the rows by key in sheet order, each row an object of its
-/// columns in sheet order; then <c>keyArr</c>, the keys in the same order; then the group's settings, if any, in
+/// columns in sheet order; then <c>keyArr</c>, the keys in the same order; then a module table's group index
+/// (<see cref="GroupKeyLists"/>); then the group's settings, if any, in
 /// the order of their file (<see cref="GroupSettings"/>). Two-space indents, "\n" line ends
 /// and a final line end, so an unchanged sheet gives the same bytes.
 /// </summary>
@@ -34,6 +35,7 @@ public static class DataGroupWriter
         }
         if (errors.Count > before) return null;
         var document = new JObject { ["dataDic"] = dataDic, ["keyArr"] = keyArr };
+        if (GroupKeyLists.Build(sheet) is { } keyLists) document[GroupKeyLists.FieldName] = keyLists;
         if (settings != null) document.Merge(settings);
         return Format(document);
     }

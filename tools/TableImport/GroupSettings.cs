@@ -18,7 +18,7 @@ public static partial class GroupSettings
 {
     public const string FileSuffix = ".settings.json";
 
-    static readonly string[] sheetFields = ["dataDic", "keyArr"];
+    static readonly string[] sheetFields = ["dataDic", "keyArr", GroupKeyLists.FieldName];
     static readonly JsonSerializer reader = JsonSerializer.Create(new JsonSerializerSettings(Json.Settings)
     {
         MissingMemberHandling = MissingMemberHandling.Error,

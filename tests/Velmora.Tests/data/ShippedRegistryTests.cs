@@ -12,7 +12,7 @@ public class ShippedRegistryTests
         var registry = TableFixture.Started();
 
         object?[] groups = [registry.GetDefine, registry.GetProjectile, registry.GetHero, registry.GetHeroLvUp, registry.GetSkillOption,
-            registry.GetStatusEffect, registry.GetStage, registry.GetStageMonster, registry.GetMonster, registry.GetRune, registry.GetReward,
+            registry.GetStatusEffect, registry.GetStatusEffectModule, registry.GetStage, registry.GetStageMonster, registry.GetMonster, registry.GetRune, registry.GetReward,
             registry.GetGacha, registry.GetStrongholdLvUp, registry.GetGoods, registry.GetAds, registry.GetEventLog];
         foreach (var group in groups)
         {

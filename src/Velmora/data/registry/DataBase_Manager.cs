@@ -28,6 +28,7 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
     public DB_HeroLvUpDataGroup? heroLvUp;
     public DB_SkillOptionDataGroup? skillOption;
     public DB_StatusEffectDataGroup? statusEffect;
+    public DB_StatusEffectModuleDataGroup? statusEffectModule;
     public DB_StageDataGroup? stage;
     public DB_StageMonsterDataGroup? stageMonster;
     public DB_MonsterDataGroup? monster;
@@ -58,6 +59,7 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
     [JsonIgnore] public DB_HeroLvUpDataGroup? GetHeroLvUp => GetGroup_Func(ref heroLvUp);
     [JsonIgnore] public DB_SkillOptionDataGroup? GetSkillOption => GetGroup_Func(ref skillOption);
     [JsonIgnore] public DB_StatusEffectDataGroup? GetStatusEffect => GetGroup_Func(ref statusEffect);
+    [JsonIgnore] public DB_StatusEffectModuleDataGroup? GetStatusEffectModule => GetGroup_Func(ref statusEffectModule);
     [JsonIgnore] public DB_StageDataGroup? GetStage => GetGroup_Func(ref stage);
     [JsonIgnore] public DB_StageMonsterDataGroup? GetStageMonster => GetGroup_Func(ref stageMonster);
     [JsonIgnore] public DB_MonsterDataGroup? GetMonster => GetGroup_Func(ref monster);
@@ -107,6 +109,7 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
         Visit_Func(ref heroLvUp, _isStartUp, static _group => _group.Init_Func());
         Visit_Func(ref skillOption, _isStartUp, static _group => _group.Init_Func());
         Visit_Func(ref statusEffect, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref statusEffectModule, _isStartUp, static _group => _group.Init_Func());
         Visit_Func(ref stage, _isStartUp, static _group => _group.Init_Func());
         Visit_Func(ref stageMonster, _isStartUp, static _group => _group.Init_Func());
         Visit_Func(ref monster, _isStartUp, static _group => _group.Init_Func());

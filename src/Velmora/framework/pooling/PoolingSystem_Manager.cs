@@ -25,6 +25,26 @@ public class PoolingSystem_Manager : Manager_C
     /// <summary>The effect pools made at layer 0; each effect template is registered under its pool key.</summary>
     public BasePoolingData<Effect_Script>[] effectDataArr = [];
 
+    // Status-effect descriptions: the authored templates under their own keys ("StEf_" + type ID), the
+    // generic template as "StatusEffect_Script", then one pool per module class under its fixed key.
+    public BasePoolingData<Velmora.StatusEffect.StatusEffect_Script>[] poolingDataStatusEffectClassArr = [];
+    public BasePoolingData<Velmora.StatusEffect.StatusEffect_Script>[] scannedStatusEffectDataArr = [];
+    public BasePoolingData<Velmora.StatusEffect.StatusEffect_Script>? poolingDataBase;
+    public BasePoolingData<StatusEffect_Function_ContinuousDamage_Fixed_Float_Script>? poolingDataFunctionContinuousDamageFixedFloat;
+    public BasePoolingData<StatusEffect_Function_ContinuousDamage_Fixed_Int_Script>? poolingDataFunctionContinuousDamageFixedInt;
+    public BasePoolingData<StatusEffect_Function_ContinuousDamage_Fixed_Infinite_Script>? poolingDataFunctionContinuousDamageFixedInfinite;
+    public BasePoolingData<StatusEffect_Function_ContinuousDamage_Proportional_Float_Script>? poolingDataFunctionContinuousDamageProportionalFloat;
+    public BasePoolingData<StatusEffect_Function_ContinuousDamage_Proportional_Int_Script>? poolingDataFunctionContinuousDamageProportionalInt;
+    public BasePoolingData<StatusEffect_Function_FloatValueModifier_Script>? poolingDataFunctionFloatValueModifier;
+    public BasePoolingData<StatusEffect_Function_IntValueModifier_Script>? poolingDataFunctionIntValueModifier;
+    public BasePoolingData<StatusEffect_Function_InfiniteValueModifier_Script>? poolingDataFunctionInfiniteValueModifier;
+    public BasePoolingData<StatusEffect_Timer_FinishCondition>? poolingDataTimerFinishCondition;
+    public BasePoolingData<StatusEffect_View_Script>? poolingDataViewEffect;
+    public BasePoolingData<StatusEffect_View_Script>? poolingDataViewSprite;
+    public BasePoolingData<StatusEffect_Component_ReachedMaxStack_Script>? poolingDataComponentStack;
+    public BasePoolingData<StatusEffectTargetView_Color_Script>? poolingDataTargetViewColor;
+    public BasePoolingData<StatusEffectTargetView_Speed_Script>? poolingDataTargetViewSpeed;
+
     public static PoolingSystem_Manager? Instance => instance;
 
     /// <summary>The pool manager; using the service before its layer 0 is a fault of the caller.</summary>
@@ -38,6 +58,34 @@ public class PoolingSystem_Manager : Manager_C
         innerPoolManager = new PoolingSystemManager<string>(Transform);
         foreach (var effectData in effectDataArr) TryGeneratePool_Func(effectData.basePooler, effectData);
         if (baseToastData != null) TryGeneratePool_Func(Velmora.UI.UI_BaseToast_Script.PoolingKeyStr, baseToastData);
+        GenerateStatusEffectPools_Func();
+    }
+
+    /// <summary>The status-effect pools, in field order; a key that already has a pool keeps its first.</summary>
+    void GenerateStatusEffectPools_Func()
+    {
+        foreach (var data in poolingDataStatusEffectClassArr) TryGeneratePool_Func(data.basePooler, data, true);
+        foreach (var data in scannedStatusEffectDataArr) TryGeneratePool_Func(data.basePooler, data, true);
+        GenerateKeyedPool_Func(Velmora.StatusEffect.StatusEffect_Script.GetStaticPoolingKey, poolingDataBase);
+        GenerateKeyedPool_Func(StatusEffect_Function_ContinuousDamage_Fixed_Float_Script.GetStaticPoolingKey, poolingDataFunctionContinuousDamageFixedFloat);
+        GenerateKeyedPool_Func(StatusEffect_Function_ContinuousDamage_Fixed_Int_Script.GetStaticPoolingKey, poolingDataFunctionContinuousDamageFixedInt);
+        GenerateKeyedPool_Func(StatusEffect_Function_ContinuousDamage_Fixed_Infinite_Script.GetStaticPoolingKey, poolingDataFunctionContinuousDamageFixedInfinite);
+        GenerateKeyedPool_Func(StatusEffect_Function_ContinuousDamage_Proportional_Float_Script.GetStaticPoolingKey, poolingDataFunctionContinuousDamageProportionalFloat);
+        GenerateKeyedPool_Func(StatusEffect_Function_ContinuousDamage_Proportional_Int_Script.GetStaticPoolingKey, poolingDataFunctionContinuousDamageProportionalInt);
+        GenerateKeyedPool_Func(StatusEffect_Function_FloatValueModifier_Script.GetStaticPoolingKey, poolingDataFunctionFloatValueModifier);
+        GenerateKeyedPool_Func(StatusEffect_Function_IntValueModifier_Script.GetStaticPoolingKey, poolingDataFunctionIntValueModifier);
+        GenerateKeyedPool_Func(StatusEffect_Function_InfiniteValueModifier_Script.GetStaticPoolingKey, poolingDataFunctionInfiniteValueModifier);
+        GenerateKeyedPool_Func(StatusEffect_Timer_FinishCondition.GetStaticPoolingKey, poolingDataTimerFinishCondition);
+        GenerateKeyedPool_Func("StatusEffect_View_Effect_Script", poolingDataViewEffect);
+        GenerateKeyedPool_Func("StatusEffect_View_Sprite_Script", poolingDataViewSprite);
+        GenerateKeyedPool_Func(StatusEffect_Component_ReachedMaxStack_Script.GetStaticPoolingKey, poolingDataComponentStack);
+        GenerateKeyedPool_Func(StatusEffectTargetView_Color_Script.GetStaticPoolingKey, poolingDataTargetViewColor);
+        GenerateKeyedPool_Func(StatusEffectTargetView_Speed_Script.GetStaticPoolingKey, poolingDataTargetViewSpeed);
+    }
+
+    void GenerateKeyedPool_Func<T>(string _poolingKey, BasePoolingData<T>? _poolingData) where T : Component, IPooler
+    {
+        if (_poolingData != null) TryGeneratePool_Func(_poolingKey, _poolingData, true);
     }
 
     /// <summary>
@@ -78,6 +126,9 @@ public class PoolingSystem_Manager : Manager_C
     public bool IsGeneratedPool<T>(string _poolingKey) where T : Component => Pools.IsGeneratedPool<T>(_poolingKey);
 
     public int GetTotalLoadedPoolerNum_Func(string _poolingKey) => Pools.GetTotalLoadedPoolerNum_Func(_poolingKey);
+
+    /// <summary>How many objects of the key's pool wait in it; -1 without such a pool.</summary>
+    public int GetIdlePoolerNum_Func(string _poolingKey) => Pools.GetLoadNum(_poolingKey);
 
     public bool TryDestroyPool_Func(string _poolingKey) => Pools.TryDestroyPool(_poolingKey);
 

@@ -1,0 +1,20 @@
+using Velmora.DB.TableImporter;
+using Velmora.StatusEffect;
+
+/// <summary>
+/// An authored status-effect template: its type, the module group (in the status-effect module table) whose
+/// rows are the modules placed on it, and its own overlap type, stack limit, visual priority and sound.
+/// </summary>
+public sealed class StatusEffectTemplateData : Data_C
+{
+    public string Key = "";
+    /// <summary>The ID of the effect's type; the template is pooled as "StEf_" and this ID.</summary>
+    public int statusEffectType;
+    /// <summary>The module rows placed on the template; blank for none.</summary>
+    public string moduleGroupID = "";
+    public StatusEffectOverlapType overlapType = StatusEffectOverlapType.Refresh;
+    public int maxStack;
+    public int visualPriority;
+    /// <summary>The ID of the sound played on activation; 0 for none.</summary>
+    public int sfxType;
+}
