@@ -1,0 +1,310 @@
+using System.Runtime.CompilerServices;
+
+namespace Velmora;
+
+public partial struct Infinite
+{
+    /// <summary>
+    /// The five groups read as one number, g0·1000⁴ + g1·1000³ + g2·1000² + g3·1000 + g4 (below 10¹⁵), under the
+    /// digit of the leading group. Placing a value here gives exactly the groups that placing it group by group
+    /// gives, as long as every group is within 0..999, which holds for any accumulator that starts from zero.
+    /// </summary>
+    struct Window : IDigitAccumulator, IQuotientAccumulator
+    {
+        /// <summary>10¹⁵: a window that reaches it has carried out of its leading group.</summary>
+        public const long Full = 1_000_000_000_000_000;
+
+        /// <summary>10¹²: a window below it has a leading group of 0.</summary>
+        public const long Lead = 1_000_000_000_000;
+
+        public long Groups;
+        public int Digit;
+
+        static ReadOnlySpan<long> Power => [1, 1000, 1_000_000, 1_000_000_000, 1_000_000_000_000, Full];
+
+        /// <summary>1000^n for n = 0..5.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static long Pow(long n) => Power[(int)n];
+
+        static Window Max => new() { Groups = Full - 1, Digit = int.MaxValue };
+
+        /// <summary>The value's groups as one number; false when a group lies outside 0..999 (an old record).</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static bool TryRead(in Infinite value, out long groups)
+        {
+            int g0 = value.values.Get(0), g1 = value.values.Get(1), g2 = value.values.Get(2), g3 = value.values.Get(3), g4 = value.values.Get(4);
+            groups = (((g0 * 1000L + g1) * 1000 + g2) * 1000 + g3) * 1000 + g4;
+            return ((uint)g0 | (uint)g1 | (uint)g2 | (uint)g3 | (uint)g4) < 1024
+                && g0 <= 999 && g1 <= 999 && g2 <= 999 && g3 <= 999 && g4 <= 999;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Infinite Make(long digit, long groups)
+        {
+            var result = default(Infinite);
+            result.currentDigit = (int)digit;
+            long high = groups / 1_000_000_000, low = groups - high * 1_000_000_000;
+            int top = (int)(high / 1000), low3 = (int)(low / 1_000_000), rest = (int)(low - low3 * 1_000_000L);
+            result.values.Slot(0) = top;
+            result.values.Slot(1) = (int)high - top * 1000;
+            result.values.Slot(2) = low3;
+            result.values.Slot(3) = rest / 1000;
+            result.values.Slot(4) = rest % 1000;
+            return result;
+        }
+
+        public readonly Infinite ToInfinite() => Make(Digit, Groups);
+
+        public void Place(int value, int digit)
+        {
+            long shift = (long)Digit - digit;
+            if (shift > 4) return;
+            if (shift < 0)
+            {
+                Digit = digit;
+                Groups = shift >= -4 ? Groups / Pow(-shift) : 0;
+                shift = 0;
+            }
+            Groups += value * Pow(4 - shift);
+            while (Groups >= Full)
+            {
+                if (Digit == int.MaxValue) { this = Max; return; }
+                Groups /= 1000;
+                Digit++;
+            }
+        }
+
+        public bool PastTopDigit()
+        {
+            this = Max;
+            return false;
+        }
+
+        public bool AddQuotient(long quotient, long digit)
+        {
+            if (digit > int.MaxValue) { this = Max; return false; }
+            AddWide(quotient, digit);
+            return true;
+        }
+
+        /// <summary>A 64-bit value at a digit, split where an int cannot hold it.</summary>
+        void AddWide(long value, long digit)
+        {
+            if (digit > int.MaxValue) { this = Max; return; }
+            if (value <= int.MaxValue) { GroupArithmetic.Add(ref this, (int)value, (int)digit); return; }
+            if (digit == -1) { AddWide(value / 1000, 0); return; }
+            AddWide(value / 1000, digit + 1);
+            GroupArithmetic.Add(ref this, (int)(value % 1000), (int)digit);
+        }
+    }
+
+    readonly struct Dividend : IDividend
+    {
+        readonly IntArrangement groups;
+
+        public Dividend(in IntArrangement groups) => this.groups = groups;
+
+        public int this[int step] => groups.Get(step);
+    }
+
+    /// <summary>
+    /// The sum in one addition of the windows. The addend's groups that fall within the accumulator's window are
+    /// added from the leading one down; when the sum carries out of the leading group the window moves up a group,
+    /// and the addend's lowest group is lost if it had not been added yet (it comes last).
+    /// </summary>
+    static bool TrySumWindows(in Infinite accumulator, in Infinite addend, out Infinite sum)
+    {
+        sum = default;
+        if (!Window.TryRead(accumulator, out long groups) || !Window.TryRead(addend, out long added)
+            || accumulator.currentDigit == int.MaxValue)
+            return false;
+        long shift = (long)accumulator.currentDigit - addend.currentDigit;
+        if (addend.currentDigit < 0 || shift > 4) { sum = accumulator; return true; }
+
+        long aligned = shift switch
+        {
+            0 => added,
+            1 => added / 1000,
+            2 => added / 1_000_000,
+            3 => added / 1_000_000_000,
+            _ => added / 1_000_000_000_000,
+        };
+        // Groups of the addend below the thousandths are not added.
+        long kept = 4 - shift;
+        bool lastKept = addend.currentDigit >= kept;
+        if (!lastKept)
+        {
+            long drop = Window.Pow(kept - addend.currentDigit);
+            aligned = aligned / drop * drop;
+        }
+
+        long total = groups + aligned;
+        if (total < Window.Full) { sum = Window.Make(accumulator.currentDigit, total); return true; }
+        long moved = total / 1000;
+        if (lastKept)
+        {
+            long last = aligned % 1000;
+            if (total - last >= Window.Full && groups % 1000 + last >= 1000) moved--;
+        }
+        sum = Window.Make(accumulator.currentDigit + 1L, moved);
+        return true;
+    }
+
+    /// <summary>
+    /// The difference on the window, the subtrahend's groups taken from the leading one down. A borrow that
+    /// empties the leading group moves the window down a group, so the next group of the subtrahend is still
+    /// taken; a leading group emptied without a borrow stays until the end.
+    /// </summary>
+    static bool TryDifferenceWindows(in Infinite bigger, in Infinite smaller, out Infinite difference)
+    {
+        difference = default;
+        if (!Window.TryRead(bigger, out long groups) || !Window.TryRead(smaller, out _) || groups < Window.Lead
+            || bigger.currentDigit < int.MinValue + 8)
+            return false;
+        long digit = bigger.currentDigit, top = smaller.currentDigit;
+        for (int i = 0; i < IntArrangement.Size; i++)
+        {
+            long at = top - i;
+            if (at < 0) break;
+            long shift = digit - at;
+            if (shift > 4) break;
+            int group = smaller.values.Get(i);
+            if (group < 1) continue;
+            if (shift < 0) return false;
+            long before = groups;
+            groups -= group * Window.Pow(4 - shift);
+            if (groups < 0) return false;
+            if (shift > 0 && groups < Window.Lead && before >= Window.Lead)
+            {
+                groups *= 1000;
+                digit--;
+            }
+        }
+        if (groups == 0) return true;
+        while (groups < Window.Lead)
+        {
+            groups *= 1000;
+            digit--;
+        }
+        difference = Window.Make(digit, groups);
+        return true;
+    }
+
+    /// <summary>
+    /// The product from the column sums of the group products. Each group product is added high part first
+    /// at its digit and the window drops what falls below it, so every column is kept whole within the window,
+    /// the column just below it by the high parts of its products, and the millionths rounded; the window is
+    /// the leading product's when that reaches 1000, otherwise it moves up once the sum carries, and then the
+    /// products added before the carry keep what the lower window held.
+    /// </summary>
+    static bool TryMultiplyWindows(in Infinite a, in Infinite b, out Infinite product)
+    {
+        product = default;
+        long top = (long)a.currentDigit + b.currentDigit - 1;
+        if (!Window.TryRead(a, out long groupsA) || !Window.TryRead(b, out long groupsB)
+            || groupsA < Window.Lead || groupsB < Window.Lead || top < 0 || top > int.MaxValue - 2)
+            return false;
+        var x = new Operand(a.values);
+        var y = new Operand(b.values);
+        if (x.G0 * y.G0 >= 1000)
+        {
+            long window = WindowSum(x, y, top, 3);
+            if (window >= Window.Full) return false;
+            product = Window.Make(top + 1, window);
+            return true;
+        }
+        long lower = WindowSum(x, y, top, 4);
+        if (lower < Window.Full) { product = Window.Make(top, lower); return true; }
+
+        // The sum carries: find the product step at which it does, in the order the products come.
+        long sumLower = 0, sumUpper = 0;
+        for (int i = 0; i < IntArrangement.Size; i++)
+            for (int j = 0; j < IntArrangement.Size && i + j <= 5; j++)
+            {
+                int p = x[i] * y[j];
+                long t = top - i - j;
+                if (p < 1 || t < -1) continue;
+                if (t == -1)
+                {
+                    if (Step(Rounded(p), 0, top, ref sumLower, ref sumUpper)) goto Carried;
+                }
+                else if (p >= 1000)
+                {
+                    if (Step(p / 1000, t + 1, top, ref sumLower, ref sumUpper)
+                        || Step(p % 1000, t, top, ref sumLower, ref sumUpper)) goto Carried;
+                }
+                else if (Step(p, t, top, ref sumLower, ref sumUpper)) goto Carried;
+            }
+        return false;
+
+    Carried:
+        long upper = sumLower / 1000 + WindowSum(x, y, top, 3) - sumUpper;
+        if (upper >= Window.Full) return false;
+        product = Window.Make(top + 1, upper);
+        return true;
+    }
+
+    /// <summary>
+    /// Adds one placed value at digit d to the running sums of the window led by top (lower) and by top + 1
+    /// (upper); true once the lower one carries.
+    /// </summary>
+    static bool Step(int value, long d, long top, ref long lower, ref long upper)
+    {
+        if (value < 1) return false;
+        if (d >= top - 3) upper += value * Window.Pow(d - top + 3);
+        if (d >= top - 4) lower += value * Window.Pow(d - top + 4);
+        return lower >= Window.Full;
+    }
+
+    /// <summary>A product placed at the millionths: below 500 dropped, then whole thousandths, at least one.</summary>
+    static int Rounded(int product) => product < 500 ? 0 : product < 1000 ? 1 : product / 1000;
+
+    /// <summary>
+    /// The group products as a window keeps them when they all arrive in it: width 4 is the window led by digit
+    /// top, width 3 the one led by top + 1.
+    /// </summary>
+    static long WindowSum(in Operand x, in Operand y, long top, int width)
+    {
+        long sum = 0;
+        long whole = Math.Min(width, top);
+        for (int k = 0; k <= whole; k++) sum += Column(x, y, k) * Window.Pow(width - k);
+        if (top > width) return sum + ColumnHighParts(x, y, width + 1, false);
+        return sum + ColumnHighParts(x, y, (int)top + 1, true) * Window.Pow(width - top);
+    }
+
+    static long Column(in Operand x, in Operand y, int k)
+    {
+        long sum = 0;
+        for (int i = Math.Max(0, k - 4); i <= Math.Min(4, k); i++) sum += x[i] * y[k - i];
+        return sum;
+    }
+
+    /// <summary>The high parts of a column's products, or their thousandths rounded from the millionths.</summary>
+    static long ColumnHighParts(in Operand x, in Operand y, int k, bool rounded)
+    {
+        long sum = 0;
+        for (int i = Math.Max(0, k - 4); i <= Math.Min(4, k); i++)
+        {
+            int p = x[i] * y[k - i];
+            sum += rounded ? Rounded(p) : p / 1000;
+        }
+        return sum;
+    }
+
+    /// <summary>The five groups of a factor in locals.</summary>
+    readonly struct Operand
+    {
+        public readonly int G0, G1, G2, G3, G4;
+
+        public Operand(in IntArrangement groups)
+        {
+            G0 = groups.Get(0);
+            G1 = groups.Get(1);
+            G2 = groups.Get(2);
+            G3 = groups.Get(3);
+            G4 = groups.Get(4);
+        }
+
+        public int this[int i] => i switch { 0 => G0, 1 => G1, 2 => G2, 3 => G3, _ => G4 };
+    }
+}
