@@ -56,7 +56,7 @@ internal static class GroupArithmetic
     }
 
     /// <summary>
-    /// Long division of the dividend's groups by a positive divisor, each step two groups below the group
+    /// Long division of the dividend's groups by a divisor ≥ 1, each step two groups below the group
     /// divided: step i puts its quotient at firstDigit − i, the step at billionths keeps what reaches the
     /// millionths, and steps below that are not taken. The last remainder is dropped.
     /// </summary>
@@ -64,12 +64,20 @@ internal static class GroupArithmetic
         where TDividend : struct, IDividend where TResult : struct, IQuotientAccumulator
     {
         long carry = 0;
+        // A reciprocal taken once gives each step's quotient, or one less, by a multiplication.
+        ulong reciprocal = ulong.MaxValue / (ulong)divisor;
         for (int i = 0; i < steps; i++)
         {
             long target = firstDigit - i;
             if (target < -2) break;
             carry += dividend[i] * 1_000_000L;
-            long quotient = carry / divisor;
+            long quotient;
+            if (carry >= 0)
+            {
+                quotient = (long)Math.BigMul((ulong)carry, reciprocal, out _);
+                if (carry - quotient * divisor >= divisor) quotient++;
+            }
+            else quotient = carry / divisor;
             if (quotient >= 1 && !(target == -2 ? result.AddQuotient(quotient / 1000, -1) : result.AddQuotient(quotient, target)))
                 return;
             long remainder = carry - quotient * divisor;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 
 namespace Velmora;
@@ -92,7 +93,7 @@ public partial struct Infinite
     /// </summary>
     public readonly Infinite Multiplication(Infinite calcInf)
     {
-        if (TryMultiplyWindows(this, calcInf, out var product)) return product;
+        if (TryMultiplyWindows(this, calcInf, out long digit, out long product)) return new Infinite(digit, product);
         var result = default(Window);
         long topDigit = (long)currentDigit + calcInf.currentDigit - 1;
         for (int i = 0; i < IntArrangement.Size; i++)
@@ -132,8 +133,15 @@ public partial struct Infinite
     {
         // The operand with the higher leading digit (the left one on a tie) takes in the other's groups.
         bool right = b.currentDigit > a.currentDigit;
-        if (TrySumWindows(right ? b : a, right ? a : b, out var sum)) return sum;
-        Infinite result = right ? b : a, addend = right ? a : b;
+        ref readonly Infinite accumulator = ref right ? ref b : ref a;
+        ref readonly Infinite addend = ref right ? ref a : ref b;
+        return TrySumWindows(accumulator, addend, out long digit, out long sum) ? new Infinite(digit, sum) : SumGroupWise(accumulator, addend);
+    }
+
+    /// <summary>The sum group by group, for groups outside 0..999 and sums at the top digit.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static Infinite SumGroupWise(Infinite result, in Infinite addend)
+    {
         for (int i = 0; i < IntArrangement.Size; i++)
         {
             long digit = (long)addend.currentDigit - i;
@@ -147,7 +155,7 @@ public partial struct Infinite
     static Infinite Difference(in Infinite bigger, in Infinite smaller)
     {
         if (!(smaller < bigger)) return default;
-        if (TryDifferenceWindows(bigger, smaller, out var difference)) return difference;
+        if (TryDifferenceWindows(bigger, smaller, out long lead, out long difference)) return new Infinite(lead, difference);
         var result = bigger;
         for (int i = 0; i < IntArrangement.Size; i++)
         {

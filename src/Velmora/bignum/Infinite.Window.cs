@@ -34,38 +34,48 @@ public partial struct Infinite
         {
             int g0 = value.values.Get(0), g1 = value.values.Get(1), g2 = value.values.Get(2), g3 = value.values.Get(3), g4 = value.values.Get(4);
             groups = (((g0 * 1000L + g1) * 1000 + g2) * 1000 + g3) * 1000 + g4;
-            return ((uint)g0 | (uint)g1 | (uint)g2 | (uint)g3 | (uint)g4) < 1024
-                && g0 <= 999 && g1 <= 999 && g2 <= 999 && g3 <= 999 && g4 <= 999;
+            return InRange(value);
         }
+
+        /// <summary>Whether every group lies within 0..999, as arithmetic leaves them.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static bool InRange(in Infinite value)
+        {
+            ref readonly IntArrangement g = ref value.values;
+            return (uint)g.Get(0) < 1000 & (uint)g.Get(1) < 1000 & (uint)g.Get(2) < 1000 & (uint)g.Get(3) < 1000
+                & (uint)g.Get(4) < 1000;
+        }
+
+        public readonly Infinite ToInfinite() => new(Digit, Groups);
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static Infinite Make(long digit, long groups)
-        {
-            var result = default(Infinite);
-            result.currentDigit = (int)digit;
-            long high = groups / 1_000_000_000, low = groups - high * 1_000_000_000;
-            int top = (int)(high / 1000), low3 = (int)(low / 1_000_000), rest = (int)(low - low3 * 1_000_000L);
-            result.values.Slot(0) = top;
-            result.values.Slot(1) = (int)high - top * 1000;
-            result.values.Slot(2) = low3;
-            result.values.Slot(3) = rest / 1000;
-            result.values.Slot(4) = rest % 1000;
-            return result;
-        }
-
-        public readonly Infinite ToInfinite() => Make(Digit, Groups);
-
         public void Place(int value, int digit)
         {
             long shift = (long)Digit - digit;
+            if ((ulong)shift <= 4)
+            {
+                Groups += value * Pow(4 - shift);
+                if (Groups >= Full) Carry();
+            }
+            else PlaceOutside(value, digit, shift);
+        }
+
+        /// <summary>A value below the window is dropped; one above it moves the window up first.</summary>
+        void PlaceOutside(int value, int digit, long shift)
+        {
             if (shift > 4) return;
             if (shift < 0)
             {
                 Digit = digit;
                 Groups = shift >= -4 ? Groups / Pow(-shift) : 0;
-                shift = 0;
             }
-            Groups += value * Pow(4 - shift);
+            Groups += value * Pow(4);
+            Carry();
+        }
+
+        /// <summary>A window that reached 10¹⁵ moves up a group for each carry; past the top digit it is the maximum.</summary>
+        void Carry()
+        {
             while (Groups >= Full)
             {
                 if (Digit == int.MaxValue) { this = Max; return; }
@@ -83,7 +93,26 @@ public partial struct Infinite
         public bool AddQuotient(long quotient, long digit)
         {
             if (digit > int.MaxValue) { this = Max; return false; }
-            AddWide(quotient, digit);
+            if (digit < 0 || digit >= int.MaxValue - 3 || quotient > int.MaxValue)
+            {
+                AddWide(quotient, digit);
+                return true;
+            }
+            // The groups of the quotient from the highest down, as the addition of an int places them.
+            int value = (int)quotient, at = (int)digit;
+            if (value >= 1000)
+            {
+                if (value >= 1_000_000)
+                {
+                    if (value >= 1_000_000_000) Place(value / 1_000_000_000, at + 3);
+                    int millions = value / 1_000_000 % 1000;
+                    if (millions != 0) Place(millions, at + 2);
+                }
+                int thousands = value / 1000 % 1000;
+                if (thousands != 0) Place(thousands, at + 1);
+            }
+            int units = value % 1000;
+            if (units != 0) Place(units, at);
             return true;
         }
 
@@ -96,6 +125,16 @@ public partial struct Infinite
             AddWide(value / 1000, digit + 1);
             GroupArithmetic.Add(ref this, (int)(value % 1000), (int)digit);
         }
+    }
+
+    /// <summary>The value led by digit whose five groups read as the number groups (below 10¹⁵).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    Infinite(long digit, long groups)
+    {
+        currentDigit = (int)digit;
+        ulong all = (ulong)groups, high = all / 1_000_000_000, low = all - high * 1_000_000_000;
+        uint top = (uint)high / 1000, middle = (uint)low / 1_000_000, rest = (uint)low - middle * 1_000_000;
+        values = new IntArrangement((int)top, (int)((uint)high - top * 1000), (int)middle, (int)(rest / 1000), (int)(rest % 1000));
     }
 
     readonly struct Dividend : IDividend
@@ -112,14 +151,18 @@ public partial struct Infinite
     /// added from the leading one down; when the sum carries out of the leading group the window moves up a group,
     /// and the addend's lowest group is lost if it had not been added yet (it comes last).
     /// </summary>
-    static bool TrySumWindows(in Infinite accumulator, in Infinite addend, out Infinite sum)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool TrySumWindows(in Infinite accumulator, in Infinite addend, out long digit, out long sum)
     {
-        sum = default;
-        if (!Window.TryRead(accumulator, out long groups) || !Window.TryRead(addend, out long added)
+        digit = accumulator.currentDigit;
+        if (!Window.TryRead(accumulator, out long groups) | !Window.TryRead(addend, out long added)
             || accumulator.currentDigit == int.MaxValue)
+        {
+            sum = 0;
             return false;
+        }
         long shift = (long)accumulator.currentDigit - addend.currentDigit;
-        if (addend.currentDigit < 0 || shift > 4) { sum = accumulator; return true; }
+        if (addend.currentDigit < 0 || shift > 4) { sum = groups; return true; }
 
         long aligned = shift switch
         {
@@ -139,14 +182,15 @@ public partial struct Infinite
         }
 
         long total = groups + aligned;
-        if (total < Window.Full) { sum = Window.Make(accumulator.currentDigit, total); return true; }
+        if (total < Window.Full) { sum = total; return true; }
         long moved = total / 1000;
         if (lastKept)
         {
             long last = aligned % 1000;
             if (total - last >= Window.Full && groups % 1000 + last >= 1000) moved--;
         }
-        sum = Window.Make(accumulator.currentDigit + 1L, moved);
+        digit++;
+        sum = moved;
         return true;
     }
 
@@ -155,13 +199,15 @@ public partial struct Infinite
     /// empties the leading group moves the window down a group, so the next group of the subtrahend is still
     /// taken; a leading group emptied without a borrow stays until the end.
     /// </summary>
-    static bool TryDifferenceWindows(in Infinite bigger, in Infinite smaller, out Infinite difference)
+    static bool TryDifferenceWindows(in Infinite bigger, in Infinite smaller, out long digit, out long difference)
     {
-        difference = default;
+        digit = 0;
+        difference = 0;
         if (!Window.TryRead(bigger, out long groups) || !Window.TryRead(smaller, out _) || groups < Window.Lead
             || bigger.currentDigit < int.MinValue + 8)
             return false;
-        long digit = bigger.currentDigit, top = smaller.currentDigit;
+        long top = smaller.currentDigit;
+        digit = bigger.currentDigit;
         for (int i = 0; i < IntArrangement.Size; i++)
         {
             long at = top - i;
@@ -180,13 +226,13 @@ public partial struct Infinite
                 digit--;
             }
         }
-        if (groups == 0) return true;
+        if (groups == 0) { digit = 0; return true; }
         while (groups < Window.Lead)
         {
             groups *= 1000;
             digit--;
         }
-        difference = Window.Make(digit, groups);
+        difference = groups;
         return true;
     }
 
@@ -197,24 +243,64 @@ public partial struct Infinite
     /// the leading product's when that reaches 1000, otherwise it moves up once the sum carries, and then the
     /// products added before the carry keep what the lower window held.
     /// </summary>
-    static bool TryMultiplyWindows(in Infinite a, in Infinite b, out Infinite product)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool TryMultiplyWindows(in Infinite a, in Infinite b, out long digit, out long product)
     {
-        product = default;
+        digit = 0;
+        product = 0;
         long top = (long)a.currentDigit + b.currentDigit - 1;
-        if (!Window.TryRead(a, out long groupsA) || !Window.TryRead(b, out long groupsB)
-            || groupsA < Window.Lead || groupsB < Window.Lead || top < 0 || top > int.MaxValue - 2)
+        if (!(Window.InRange(a) & Window.InRange(b)) || a.values.Get(0) < 1 || b.values.Get(0) < 1
+            || top < 0 || top > int.MaxValue - 2)
             return false;
         var x = new Operand(a.values);
         var y = new Operand(b.values);
         if (x.G0 * y.G0 >= 1000)
         {
-            long window = WindowSum(x, y, top, 3);
-            if (window >= Window.Full) return false;
-            product = Window.Make(top + 1, window);
-            return true;
+            long window = top > 4 ? UpperColumns(x, y) : WindowSum(x, y, top, 3);
+            digit = top + 1;
+            product = window;
+            return window < Window.Full;
         }
-        long lower = WindowSum(x, y, top, 4);
-        if (lower < Window.Full) { product = Window.Make(top, lower); return true; }
+        long lower = top > 4 ? LowerColumns(x, y) : WindowSum(x, y, top, 4);
+        if (lower < Window.Full) { digit = top; product = lower; return true; }
+        digit = top + 1;
+        return TryMultiplyCarried(x, y, top, out product);
+    }
+
+    /// <summary>
+    /// <see cref="WindowSum"/> of width 3 for factors whose columns all lie above the thousandths (top above 4),
+    /// written out: columns 0..3 whole and the high parts of column 4.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static long UpperColumns(in Operand x, in Operand y)
+    {
+        int a0 = x[0], a1 = x[1], a2 = x[2], a3 = x[3], a4 = x[4];
+        int b0 = y[0], b1 = y[1], b2 = y[2], b3 = y[3], b4 = y[4];
+        long c0 = a0 * b0, c1 = a0 * b1 + a1 * b0, c2 = a0 * b2 + a1 * b1 + a2 * b0;
+        long c3 = a0 * b3 + a1 * b2 + a2 * b1 + a3 * b0;
+        uint c4High = (uint)(a0 * b4) / 1000 + (uint)(a1 * b3) / 1000 + (uint)(a2 * b2) / 1000
+            + (uint)(a3 * b1) / 1000 + (uint)(a4 * b0) / 1000;
+        return ((c0 * 1000 + c1) * 1000 + c2) * 1000 + c3 + c4High;
+    }
+
+    /// <summary><see cref="WindowSum"/> of width 4 for top above 4: columns 0..4 whole and the high parts of column 5.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static long LowerColumns(in Operand x, in Operand y)
+    {
+        int a0 = x[0], a1 = x[1], a2 = x[2], a3 = x[3], a4 = x[4];
+        int b0 = y[0], b1 = y[1], b2 = y[2], b3 = y[3], b4 = y[4];
+        long c0 = a0 * b0, c1 = a0 * b1 + a1 * b0, c2 = a0 * b2 + a1 * b1 + a2 * b0;
+        long c3 = a0 * b3 + a1 * b2 + a2 * b1 + a3 * b0;
+        long c4 = a0 * b4 + a1 * b3 + a2 * b2 + a3 * b1 + a4 * b0;
+        uint c5High = (uint)(a1 * b4) / 1000 + (uint)(a2 * b3) / 1000 + (uint)(a3 * b2) / 1000 + (uint)(a4 * b1) / 1000;
+        return (((c0 * 1000 + c1) * 1000 + c2) * 1000 + c3) * 1000 + c4 + c5High;
+    }
+
+    /// <summary>The product when the sum carries out of the leading product's window.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static bool TryMultiplyCarried(in Operand x, in Operand y, long top, out long product)
+    {
+        product = 0;
 
         // The sum carries: find the product step at which it does, in the order the products come.
         long sumLower = 0, sumUpper = 0;
@@ -238,10 +324,9 @@ public partial struct Infinite
         return false;
 
     Carried:
-        long upper = sumLower / 1000 + WindowSum(x, y, top, 3) - sumUpper;
-        if (upper >= Window.Full) return false;
-        product = Window.Make(top + 1, upper);
-        return true;
+        long upper = sumLower / 1000 + (top > 4 ? UpperColumns(x, y) : WindowSum(x, y, top, 3)) - sumUpper;
+        product = upper;
+        return upper < Window.Full;
     }
 
     /// <summary>
@@ -263,6 +348,7 @@ public partial struct Infinite
     /// The group products as a window keeps them when they all arrive in it: width 4 is the window led by digit
     /// top, width 3 the one led by top + 1.
     /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     static long WindowSum(in Operand x, in Operand y, long top, int width)
     {
         long sum = 0;
@@ -291,20 +377,15 @@ public partial struct Infinite
         return sum;
     }
 
-    /// <summary>The five groups of a factor in locals.</summary>
+    /// <summary>The five groups of a factor.</summary>
     readonly struct Operand
     {
-        public readonly int G0, G1, G2, G3, G4;
+        readonly IntArrangement groups;
 
-        public Operand(in IntArrangement groups)
-        {
-            G0 = groups.Get(0);
-            G1 = groups.Get(1);
-            G2 = groups.Get(2);
-            G3 = groups.Get(3);
-            G4 = groups.Get(4);
-        }
+        public Operand(in IntArrangement groups) => this.groups = groups;
 
-        public int this[int i] => i switch { 0 => G0, 1 => G1, 2 => G2, 3 => G3, _ => G4 };
+        public int G0 => groups.Get(0);
+
+        public int this[int i] => groups.Get(i);
     }
 }
