@@ -135,6 +135,8 @@ public partial struct Infinite
         bool right = b.currentDigit > a.currentDigit;
         ref readonly Infinite accumulator = ref right ? ref b : ref a;
         ref readonly Infinite addend = ref right ? ref a : ref b;
+        // An addend wholly below the window, or below the thousandths, adds nothing.
+        if (addend.currentDigit < 0 || (long)accumulator.currentDigit - addend.currentDigit > 4) return accumulator;
         return TrySumWindows(accumulator, addend, out long digit, out long sum) ? new Infinite(digit, sum) : SumGroupWise(accumulator, addend);
     }
 

@@ -33,7 +33,8 @@ public partial struct Infinite
         public static bool TryRead(in Infinite value, out long groups)
         {
             int g0 = value.values.Get(0), g1 = value.values.Get(1), g2 = value.values.Get(2), g3 = value.values.Get(3), g4 = value.values.Get(4);
-            groups = (((g0 * 1000L + g1) * 1000 + g2) * 1000 + g3) * 1000 + g4;
+            // Independent products, so that the five reads do not wait on one another.
+            groups = g0 * Lead + g1 * 1_000_000_000L + (g2 * 1_000_000L + g3 * 1000L + g4);
             return InRange(value);
         }
 
@@ -155,22 +156,23 @@ public partial struct Infinite
     static bool TrySumWindows(in Infinite accumulator, in Infinite addend, out long digit, out long sum)
     {
         digit = accumulator.currentDigit;
-        if (!Window.TryRead(accumulator, out long groups) | !Window.TryRead(addend, out long added)
-            || accumulator.currentDigit == int.MaxValue)
+        if (!(Window.TryRead(accumulator, out long groups) & Window.InRange(addend)) || accumulator.currentDigit == int.MaxValue)
         {
             sum = 0;
             return false;
         }
+        // The caller has left out addends that add nothing, so the shift is 0..4.
         long shift = (long)accumulator.currentDigit - addend.currentDigit;
-        if (addend.currentDigit < 0 || shift > 4) { sum = groups; return true; }
 
+        // The addend's groups that fall within the window, at their places in it.
+        ref readonly IntArrangement g = ref addend.values;
         long aligned = shift switch
         {
-            0 => added,
-            1 => added / 1000,
-            2 => added / 1_000_000,
-            3 => added / 1_000_000_000,
-            _ => added / 1_000_000_000_000,
+            0 => g.Get(0) * Window.Lead + g.Get(1) * 1_000_000_000L + (g.Get(2) * 1_000_000L + g.Get(3) * 1000L + g.Get(4)),
+            1 => g.Get(0) * 1_000_000_000L + g.Get(1) * 1_000_000L + (g.Get(2) * 1000L + g.Get(3)),
+            2 => g.Get(0) * 1_000_000L + g.Get(1) * 1000L + g.Get(2),
+            3 => g.Get(0) * 1000L + g.Get(1),
+            _ => g.Get(0),
         };
         // Groups of the addend below the thousandths are not added.
         long kept = 4 - shift;
