@@ -32,11 +32,14 @@ public partial struct Infinite
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static bool TryRead(in Infinite value, out long groups)
         {
-            int g0 = value.values.Get(0), g1 = value.values.Get(1), g2 = value.values.Get(2), g3 = value.values.Get(3), g4 = value.values.Get(4);
-            // Independent products, so that the five reads do not wait on one another.
-            groups = g0 * Lead + g1 * 1_000_000_000L + (g2 * 1_000_000L + g3 * 1000L + g4);
+            groups = Read(value.values);
             return InRange(value);
         }
+
+        /// <summary>Groups within 0..999 read as one number, by independent products that need not wait on each other.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static long Read(in IntArrangement g) =>
+            g.Get(0) * Lead + g.Get(1) * 1_000_000_000L + (g.Get(2) * 1_000_000L + g.Get(3) * 1000L + g.Get(4));
 
         /// <summary>Whether every group lies within 0..999, as arithmetic leaves them.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -135,7 +138,8 @@ public partial struct Infinite
         currentDigit = (int)digit;
         ulong all = (ulong)groups, high = all / 1_000_000_000, low = all - high * 1_000_000_000;
         uint top = (uint)high / 1000, middle = (uint)low / 1_000_000, rest = (uint)low - middle * 1_000_000;
-        values = new IntArrangement((int)top, (int)((uint)high - top * 1000), (int)middle, (int)(rest / 1000), (int)(rest % 1000));
+        values = new IntArrangement((int)top, (int)((uint)high - top * 1000), (int)middle, (int)(rest / 1000),
+            (int)(rest % 1000));
     }
 
     readonly struct Dividend : IDividend
@@ -156,7 +160,8 @@ public partial struct Infinite
     static bool TrySumWindows(in Infinite accumulator, in Infinite addend, out long digit, out long sum)
     {
         digit = accumulator.currentDigit;
-        if (!(Window.TryRead(accumulator, out long groups) & Window.InRange(addend)) || accumulator.currentDigit == int.MaxValue)
+        if (!(Window.TryRead(accumulator, out long groups) & Window.InRange(addend))
+            || accumulator.currentDigit == int.MaxValue)
         {
             sum = 0;
             return false;
@@ -168,7 +173,8 @@ public partial struct Infinite
         ref readonly IntArrangement g = ref addend.values;
         long aligned = shift switch
         {
-            0 => g.Get(0) * Window.Lead + g.Get(1) * 1_000_000_000L + (g.Get(2) * 1_000_000L + g.Get(3) * 1000L + g.Get(4)),
+            0 => g.Get(0) * Window.Lead + g.Get(1) * 1_000_000_000L
+                + (g.Get(2) * 1_000_000L + g.Get(3) * 1000L + g.Get(4)),
             1 => g.Get(0) * 1_000_000_000L + g.Get(1) * 1_000_000L + (g.Get(2) * 1000L + g.Get(3)),
             2 => g.Get(0) * 1_000_000L + g.Get(1) * 1000L + g.Get(2),
             3 => g.Get(0) * 1000L + g.Get(1),
@@ -239,11 +245,13 @@ public partial struct Infinite
     }
 
     /// <summary>
-    /// The product from the column sums of the group products. Each group product is added high part first
-    /// at its digit and the window drops what falls below it, so every column is kept whole within the window,
-    /// the column just below it by the high parts of its products, and the millionths rounded; the window is
-    /// the leading product's when that reaches 1000, otherwise it moves up once the sum carries, and then the
-    /// products added before the carry keep what the lower window held.
+    /// The product from the column sums of the group products. Each group product goes in high part first at
+    /// its digit and the window drops what falls below it, so the columns within the window count whole, the
+    /// column just below it by the high parts of its products, and products at the millionths rounded. The
+    /// window is led by the leading product's high part when that is at least 1000; otherwise it starts one
+    /// digit lower and moves up when the sum carries, and what came before the carry keeps what the lower
+    /// window held. False where this does not apply (groups outside 0..999, a leading group of 0, products
+    /// below the units or at the top digit): the caller then places the products one by one.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool TryMultiplyWindows(in Infinite a, in Infinite b, out long digit, out long product)
@@ -254,9 +262,8 @@ public partial struct Infinite
         if (!(Window.InRange(a) & Window.InRange(b)) || a.values.Get(0) < 1 || b.values.Get(0) < 1
             || top < 0 || top > int.MaxValue - 2)
             return false;
-        var x = new Operand(a.values);
-        var y = new Operand(b.values);
-        if (x.G0 * y.G0 >= 1000)
+        ref readonly IntArrangement x = ref a.values, y = ref b.values;
+        if (x.Get(0) * y.Get(0) >= 1000)
         {
             long window = top > 4 ? UpperColumns(x, y) : WindowSum(x, y, top, 3);
             digit = top + 1;
@@ -274,10 +281,10 @@ public partial struct Infinite
     /// written out: columns 0..3 whole and the high parts of column 4.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static long UpperColumns(in Operand x, in Operand y)
+    static long UpperColumns(in IntArrangement x, in IntArrangement y)
     {
-        int a0 = x[0], a1 = x[1], a2 = x[2], a3 = x[3], a4 = x[4];
-        int b0 = y[0], b1 = y[1], b2 = y[2], b3 = y[3], b4 = y[4];
+        int a0 = x.Get(0), a1 = x.Get(1), a2 = x.Get(2), a3 = x.Get(3), a4 = x.Get(4);
+        int b0 = y.Get(0), b1 = y.Get(1), b2 = y.Get(2), b3 = y.Get(3), b4 = y.Get(4);
         long c0 = a0 * b0, c1 = a0 * b1 + a1 * b0, c2 = a0 * b2 + a1 * b1 + a2 * b0;
         long c3 = a0 * b3 + a1 * b2 + a2 * b1 + a3 * b0;
         uint c4High = (uint)(a0 * b4) / 1000 + (uint)(a1 * b3) / 1000 + (uint)(a2 * b2) / 1000
@@ -285,31 +292,48 @@ public partial struct Infinite
         return ((c0 * 1000 + c1) * 1000 + c2) * 1000 + c3 + c4High;
     }
 
-    /// <summary><see cref="WindowSum"/> of width 4 for top above 4: columns 0..4 whole and the high parts of column 5.</summary>
+    /// <summary>
+    /// <see cref="WindowSum"/> of width 4 for top above 4: columns 0..4 whole and the high parts of column 5.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static long LowerColumns(in Operand x, in Operand y)
+    static long LowerColumns(in IntArrangement x, in IntArrangement y)
     {
-        int a0 = x[0], a1 = x[1], a2 = x[2], a3 = x[3], a4 = x[4];
-        int b0 = y[0], b1 = y[1], b2 = y[2], b3 = y[3], b4 = y[4];
+        int a0 = x.Get(0), a1 = x.Get(1), a2 = x.Get(2), a3 = x.Get(3), a4 = x.Get(4);
+        int b0 = y.Get(0), b1 = y.Get(1), b2 = y.Get(2), b3 = y.Get(3), b4 = y.Get(4);
         long c0 = a0 * b0, c1 = a0 * b1 + a1 * b0, c2 = a0 * b2 + a1 * b1 + a2 * b0;
         long c3 = a0 * b3 + a1 * b2 + a2 * b1 + a3 * b0;
         long c4 = a0 * b4 + a1 * b3 + a2 * b2 + a3 * b1 + a4 * b0;
-        uint c5High = (uint)(a1 * b4) / 1000 + (uint)(a2 * b3) / 1000 + (uint)(a3 * b2) / 1000 + (uint)(a4 * b1) / 1000;
+        uint c5High = (uint)(a1 * b4) / 1000 + (uint)(a2 * b3) / 1000 + (uint)(a3 * b2) / 1000
+            + (uint)(a4 * b1) / 1000;
         return (((c0 * 1000 + c1) * 1000 + c2) * 1000 + c3) * 1000 + c4 + c5High;
     }
 
     /// <summary>The product when the sum carries out of the leading product's window.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static bool TryMultiplyCarried(in Operand x, in Operand y, long top, out long product)
+    static bool TryMultiplyCarried(in IntArrangement x, in IntArrangement y, long top, out long product)
     {
+        // Find the placement at which the lower window carries, in the order the products come.
         product = 0;
-
-        // The sum carries: find the product step at which it does, in the order the products come.
         long sumLower = 0, sumUpper = 0;
-        for (int i = 0; i < IntArrangement.Size; i++)
+        int row = 0;
+        if (top >= 5)
+        {
+            // Whole rows of products (one group of the first factor by all of the second) that cannot carry.
+            long second = Window.Read(y);
+            Span<long> shifted = [second, second / 1000, second / 1_000_000, second / 1_000_000_000, second / Window.Lead, 0];
+            for (; row < IntArrangement.Size; row++)
+            {
+                long a = x.Get(row);
+                long lower = a * shifted[row] + (row >= 1 ? (uint)(a * y.Get(5 - row)) / 1000 : 0);
+                if (sumLower + lower >= Window.Full) break;
+                sumLower += lower;
+                sumUpper += a * shifted[row + 1] + (uint)(a * y.Get(4 - row)) / 1000;
+            }
+        }
+        for (int i = row; i < IntArrangement.Size; i++)
             for (int j = 0; j < IntArrangement.Size && i + j <= 5; j++)
             {
-                int p = x[i] * y[j];
+                int p = x.Get(i) * y.Get(j);
                 long t = top - i - j;
                 if (p < 1 || t < -1) continue;
                 if (t == -1)
@@ -335,6 +359,7 @@ public partial struct Infinite
     /// Adds one placed value at digit d to the running sums of the window led by top (lower) and by top + 1
     /// (upper); true once the lower one carries.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool Step(int value, long d, long top, ref long lower, ref long upper)
     {
         if (value < 1) return false;
@@ -343,7 +368,10 @@ public partial struct Infinite
         return lower >= Window.Full;
     }
 
-    /// <summary>A product placed at the millionths: below 500 dropped, then whole thousandths, at least one.</summary>
+    /// <summary>
+    /// A group product placed at the millionths, in thousandths: below 500 nothing, up to 999 one, larger ones
+    /// their whole thousandths.
+    /// </summary>
     static int Rounded(int product) => product < 500 ? 0 : product < 1000 ? 1 : product / 1000;
 
     /// <summary>
@@ -351,7 +379,7 @@ public partial struct Infinite
     /// top, width 3 the one led by top + 1.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static long WindowSum(in Operand x, in Operand y, long top, int width)
+    static long WindowSum(in IntArrangement x, in IntArrangement y, long top, int width)
     {
         long sum = 0;
         long whole = Math.Min(width, top);
@@ -360,34 +388,22 @@ public partial struct Infinite
         return sum + ColumnHighParts(x, y, (int)top + 1, true) * Window.Pow(width - top);
     }
 
-    static long Column(in Operand x, in Operand y, int k)
+    static long Column(in IntArrangement x, in IntArrangement y, int k)
     {
         long sum = 0;
-        for (int i = Math.Max(0, k - 4); i <= Math.Min(4, k); i++) sum += x[i] * y[k - i];
+        for (int i = Math.Max(0, k - 4); i <= Math.Min(4, k); i++) sum += x.Get(i) * y.Get(k - i);
         return sum;
     }
 
     /// <summary>The high parts of a column's products, or their thousandths rounded from the millionths.</summary>
-    static long ColumnHighParts(in Operand x, in Operand y, int k, bool rounded)
+    static long ColumnHighParts(in IntArrangement x, in IntArrangement y, int k, bool rounded)
     {
         long sum = 0;
         for (int i = Math.Max(0, k - 4); i <= Math.Min(4, k); i++)
         {
-            int p = x[i] * y[k - i];
+            int p = x.Get(i) * y.Get(k - i);
             sum += rounded ? Rounded(p) : p / 1000;
         }
         return sum;
-    }
-
-    /// <summary>The five groups of a factor.</summary>
-    readonly struct Operand
-    {
-        readonly IntArrangement groups;
-
-        public Operand(in IntArrangement groups) => this.groups = groups;
-
-        public int G0 => groups.Get(0);
-
-        public int this[int i] => groups.Get(i);
     }
 }
