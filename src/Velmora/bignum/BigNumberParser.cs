@@ -10,8 +10,8 @@ internal interface IGroupSink
 
 /// <summary>
 /// The text forms that tables and saved strings use for big numbers: "1234567" in chunks of three digits
-/// from the right, "1,234,567" by commas, and a "." before up to three decimals. Each piece is a decimal int
-/// (white space around it and a sign allowed); a negative or zero piece adds nothing.
+/// from the right, "1,234,567" by commas, and a "." before the decimals, of which three are read. Each piece
+/// is a decimal int (white space around it and a sign allowed); a negative or zero piece adds nothing.
 /// </summary>
 internal static class BigNumberParser
 {
@@ -36,11 +36,17 @@ internal static class BigNumberParser
 
         if (!(comma ? Commas(whole, ref sink, throwOnError) : Chunks(whole, ref sink, throwOnError))) return false;
 
-        // Thousandths: "5" reads 500 and "05" reads 50; digits past the third are dropped.
+        // Thousandths: "5" reads 500 and "05" reads 50; digits past the third are dropped, anything else there
+        // is as malformed as it would be within the first three.
         fraction = fraction.Trim();
         if (fraction.IsEmpty) return true;
-        Span<char> thousandths = stackalloc char[3];
         int kept = Math.Min(fraction.Length, 3);
+        if (fraction[kept..].ContainsAnyExceptInRange('0', '9'))
+        {
+            if (throwOnError) throw new FormatException("only digits may follow the third decimal.");
+            return false;
+        }
+        Span<char> thousandths = stackalloc char[3];
         fraction[..kept].CopyTo(thousandths);
         thousandths[kept..].Fill('0');
         if (!Piece(thousandths, throwOnError, out int value)) return false;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 
 namespace Velmora;
@@ -10,24 +11,11 @@ public partial struct Infinite
     /// What lands more than four groups below the leading one is dropped; a carry past the top digit saturates
     /// at <see cref="Max"/>. Values ≤ 0 and digits below −1 change nothing.
     /// </summary>
-    public void Addition(int value, int digit)
-    {
-        if (value <= 0 || digit < -1) return;
-        if (digit == -1)
-        {
-            if (value < 500) return;
-            value = value < 1000 ? 1 : value / 1000;
-            digit = 0;
-        }
-        else if (value >= 1000)
-        {
-            // The high part goes first, so it can move the window up before the low part is placed.
-            if (digit == int.MaxValue) { this = Max; return; }
-            Addition(value / 1000, digit + 1);
-            value %= 1000;
-            if (value == 0) return;
-        }
+    public void Addition(int value, int digit) => GroupArithmetic.Add(ref this, value, digit);
 
+    /// <summary>Adds value at digit group by group, whatever the groups hold, carrying upward.</summary>
+    void IDigitAccumulator.Place(int value, int digit)
+    {
         while (true)
         {
             long shift = (long)currentDigit - digit;
@@ -47,6 +35,12 @@ public partial struct Infinite
             if (digit == int.MaxValue) { this = Max; return; }
             digit++;
         }
+    }
+
+    bool IDigitAccumulator.PastTopDigit()
+    {
+        this = Max;
+        return false;
     }
 
     /// <summary>
@@ -93,12 +87,14 @@ public partial struct Infinite
     }
 
     /// <summary>
-    /// The product, from the 25 group products added from the largest down; products below the millionths
-    /// are dropped and those at the millionths are rounded. A product past the top digit is <see cref="Max"/>.
+    /// The product, as the 25 group products added from the largest down give it; products below the
+    /// millionths are dropped and those at the millionths are rounded. A product past the top digit is
+    /// <see cref="Max"/>.
     /// </summary>
     public readonly Infinite Multiplication(Infinite calcInf)
     {
-        var result = default(Infinite);
+        if (TryMultiplyWindows(this, calcInf, out long digit, out long product)) return new Infinite(digit, product);
+        var result = default(Window);
         long topDigit = (long)currentDigit + calcInf.currentDigit - 1;
         for (int i = 0; i < IntArrangement.Size; i++)
         {
@@ -106,15 +102,15 @@ public partial struct Infinite
             if (left <= 0) continue;
             for (int j = 0; j < IntArrangement.Size; j++)
             {
-                int product = left * calcInf.values.Get(j);
-                if (product < 1) continue;
+                int p = left * calcInf.values.Get(j);
+                if (p < 1) continue;
                 long target = topDigit - i - j;
                 if (target < -1) continue;
                 if (target > int.MaxValue) return Max;
-                result.Addition(product, (int)target);
+                GroupArithmetic.Add(ref result, p, (int)target);
             }
         }
-        return result;
+        return result.ToInfinite();
     }
 
     /// <summary>
@@ -125,45 +121,29 @@ public partial struct Infinite
     /// </summary>
     public readonly Infinite Division(int divideValue, int digit)
     {
-        long offset = Math.Sign((long)digit - 1) - (long)digit;
         // A divisor below 1 divides by one unit of its digit; this also keeps the carry from growing.
         long divisor = divideValue < 1 ? 1 : divideValue;
-        var result = default(Infinite);
-        long carry = 0;
-        for (int i = 0; i < IntArrangement.Size; i++)
-        {
-            long target = currentDigit + offset - i;
-            if (target < -2) break;
-            carry += values.Get(i) * 1_000_000L;
-            long quotient = carry / divisor;
-            if (quotient >= 1)
-            {
-                if (target > int.MaxValue) return Max;
-                // The step at billionths keeps what reaches the millionths.
-                if (target == -2) result.AddWide(quotient / 1000, -1);
-                else result.AddWide(quotient, target);
-            }
-            long remainder = carry - quotient * divisor;
-            carry = remainder > 0 ? remainder * 1000 : 0;
-        }
-        return result;
+        var result = default(Window);
+        GroupArithmetic.LongDivision(new Dividend(values), IntArrangement.Size,
+            currentDigit + GroupArithmetic.UnitOffset(digit), divisor, ref result);
+        return result.ToInfinite();
     }
 
-    /// <summary>Adds a non-negative 64-bit value at a digit, splitting what an int cannot hold.</summary>
-    void AddWide(long value, long digit)
-    {
-        if (digit > int.MaxValue) { this = Max; return; }
-        if (value <= int.MaxValue) { Addition((int)value, (int)digit); return; }
-        if (digit == -1) { AddWide(value / 1000, 0); return; }
-        AddWide(value / 1000, digit + 1);
-        Addition((int)(value % 1000), (int)digit);
-    }
-
-    static Infinite Sum(Infinite a, Infinite b)
+    static Infinite Sum(in Infinite a, in Infinite b)
     {
         // The operand with the higher leading digit (the left one on a tie) takes in the other's groups.
-        Infinite result = a, addend = b;
-        if (b.currentDigit > a.currentDigit) { result = b; addend = a; }
+        bool right = b.currentDigit > a.currentDigit;
+        ref readonly Infinite accumulator = ref right ? ref b : ref a;
+        ref readonly Infinite addend = ref right ? ref a : ref b;
+        // An addend wholly below the window, or below the thousandths, adds nothing.
+        if (addend.currentDigit < 0 || (long)accumulator.currentDigit - addend.currentDigit > 4) return accumulator;
+        return TrySumWindows(accumulator, addend, out long digit, out long sum) ? new Infinite(digit, sum) : SumGroupWise(accumulator, addend);
+    }
+
+    /// <summary>The sum group by group, for groups outside 0..999 and sums at the top digit.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static Infinite SumGroupWise(Infinite result, in Infinite addend)
+    {
         for (int i = 0; i < IntArrangement.Size; i++)
         {
             long digit = (long)addend.currentDigit - i;
@@ -174,9 +154,10 @@ public partial struct Infinite
         return result;
     }
 
-    static Infinite Difference(Infinite bigger, Infinite smaller)
+    static Infinite Difference(in Infinite bigger, in Infinite smaller)
     {
         if (!(smaller < bigger)) return default;
+        if (TryDifferenceWindows(bigger, smaller, out long lead, out long difference)) return new Infinite(lead, difference);
         var result = bigger;
         for (int i = 0; i < IntArrangement.Size; i++)
         {
@@ -193,7 +174,7 @@ public partial struct Infinite
         return result.values.Get(0) == 0 ? default : result;
     }
 
-    static Infinite DivideByValue(Infinite left, Infinite right)
+    static Infinite DivideByValue(in Infinite left, in Infinite right)
     {
         if (left.IsEmpty) return default;
         int lead;

@@ -1,7 +1,10 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace Velmora;
 
 public partial struct Infinite : IEquatable<Infinite>, IEqualityComparer<Infinite>,
-    System.Numerics.IComparisonOperators<Infinite, Infinite, bool>
+    IComparisonOperators<Infinite, Infinite, bool>
 {
     /// <summary>The relation of the right operand to the left one: <see cref="Over"/> means left &lt; right.</summary>
     public enum CompareType
@@ -15,29 +18,50 @@ public partial struct Infinite : IEquatable<Infinite>, IEqualityComparer<Infinit
     }
 
     /// <summary>Order by representation: the leading digit first, then the groups from the leading one.</summary>
-    static int Compare(in Infinite a, in Infinite b)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static int Compare(in Infinite a, in Infinite b) => Less(a, b) ? -1 : Less(b, a) ? 1 : 0;
+
+    /// <summary>Whether a comes before b in the order of <see cref="Compare"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool Less(in Infinite a, in Infinite b)
     {
-        if (a.currentDigit != b.currentDigit) return a.currentDigit < b.currentDigit ? -1 : 1;
-        for (int i = 0; i < IntArrangement.Size; i++)
-        {
-            int left = a.values.Get(i), right = b.values.Get(i);
-            if (left != right) return left < right ? -1 : 1;
-        }
-        return 0;
+        if (a.currentDigit != b.currentDigit) return a.currentDigit < b.currentDigit;
+        ref readonly IntArrangement x = ref a.values, y = ref b.values;
+        if (x.Get(0) != y.Get(0)) return x.Get(0) < y.Get(0);
+        if (x.Get(1) != y.Get(1)) return x.Get(1) < y.Get(1);
+        if (x.Get(2) != y.Get(2)) return x.Get(2) < y.Get(2);
+        if (x.Get(3) != y.Get(3)) return x.Get(3) < y.Get(3);
+        return x.Get(4) < y.Get(4);
     }
 
     /// <summary>
-    /// The sign of value − n without building a big number for ints below 10^9. The fraction counts, so
-    /// 5.5 is greater than 5 and unequal to it, just as it is unequal to the big number 5.
+    /// The sign of value − n without building a big number. The fraction counts, so 5.5 is greater than 5 and
+    /// unequal to it, just as it is unequal to the big number 5. From 10^9 on, the int's four groups are
+    /// compared in the order of two big numbers.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static int CompareWithInt(in Infinite value, int n)
     {
         int digit = value.currentDigit;
         if (digit > 4) return 1;
         if (n <= 0) return value.IsEmpty ? 0 : 1;
-        if (n >= 1_000_000_000) return Compare(value, new Infinite(n));
-        int groups = n < 1000 ? 1 : n < 1_000_000 ? 2 : 3;
+        int groups = n < 1000 ? 1 : n < 1_000_000 ? 2 : n < 1_000_000_000 ? 3 : 4;
         if (digit != groups) return digit < groups ? -1 : 1;
+        return CompareWholeGroups(value, n, groups);
+    }
+
+    /// <summary>The value's groups against the int's when both lead at the same digit.</summary>
+    static int CompareWholeGroups(in Infinite value, int n, int groups)
+    {
+        if (groups == 4)
+        {
+            int sign = value.values.Get(0).CompareTo(n / 1_000_000_000);
+            if (sign == 0) sign = value.values.Get(1).CompareTo(n / 1_000_000 % 1000);
+            if (sign == 0) sign = value.values.Get(2).CompareTo(n / 1000 % 1000);
+            if (sign == 0) sign = value.values.Get(3).CompareTo(n % 1000);
+            if (sign == 0) sign = Math.Sign(value.values.Get(4));
+            return sign;
+        }
         long whole = 0;
         for (int i = 0; i < groups; i++) whole = whole * 1000 + value.values.Get(i);
         if (whole != n) return whole < n ? -1 : 1;
@@ -69,7 +93,7 @@ public partial struct Infinite : IEquatable<Infinite>, IEqualityComparer<Infinit
         };
     }
 
-    public readonly bool Equals(Infinite other) => currentDigit == other.currentDigit && values.Equals(other.values);
+    public readonly bool Equals(Infinite other) => this == other;
 
     public override readonly bool Equals(object? obj) => obj is Infinite other && Equals(other);
 
@@ -79,26 +103,52 @@ public partial struct Infinite : IEquatable<Infinite>, IEqualityComparer<Infinit
 
     public readonly int GetHashCode(Infinite obj) => obj.GetHashCode();
 
-    public static bool operator ==(Infinite a, Infinite b) => a.Equals(b);
-    public static bool operator !=(Infinite a, Infinite b) => !a.Equals(b);
-    public static bool operator <(Infinite a, Infinite b) => Compare(a, b) < 0;
-    public static bool operator >(Infinite a, Infinite b) => Compare(a, b) > 0;
-    public static bool operator <=(Infinite a, Infinite b) => Compare(a, b) <= 0;
-    public static bool operator >=(Infinite a, Infinite b) => Compare(a, b) >= 0;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator ==(in Infinite a, in Infinite b) => a.currentDigit == b.currentDigit && a.values.Equals(b.values);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator !=(in Infinite a, in Infinite b) => !(a == b);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator <(in Infinite a, in Infinite b) => Less(a, b);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator >(in Infinite a, in Infinite b) => Less(b, a);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator <=(in Infinite a, in Infinite b) => !Less(b, a);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator >=(in Infinite a, in Infinite b) => !Less(a, b);
 
-    public static bool operator ==(Infinite a, int n) => GetCompare(ref a, ref n, true, CompareType.Equal);
-    public static bool operator !=(Infinite a, int n) => GetCompare(ref a, ref n, true, CompareType.Unequal);
-    public static bool operator <(Infinite a, int n) => GetCompare(ref a, ref n, true, CompareType.Over);
-    public static bool operator >(Infinite a, int n) => GetCompare(ref a, ref n, true, CompareType.Under);
-    public static bool operator <=(Infinite a, int n) => GetCompare(ref a, ref n, true, CompareType.EqualOrOver);
-    public static bool operator >=(Infinite a, int n) => GetCompare(ref a, ref n, true, CompareType.EqualOrUnder);
+    // Generic code (threshold checks over any comparable type) reaches the same operators.
+    static bool IEqualityOperators<Infinite, Infinite, bool>.operator ==(Infinite a, Infinite b) => a == b;
+    static bool IEqualityOperators<Infinite, Infinite, bool>.operator !=(Infinite a, Infinite b) => a != b;
+    static bool IComparisonOperators<Infinite, Infinite, bool>.operator <(Infinite a, Infinite b) => a < b;
+    static bool IComparisonOperators<Infinite, Infinite, bool>.operator >(Infinite a, Infinite b) => a > b;
+    static bool IComparisonOperators<Infinite, Infinite, bool>.operator <=(Infinite a, Infinite b) => a <= b;
+    static bool IComparisonOperators<Infinite, Infinite, bool>.operator >=(Infinite a, Infinite b) => a >= b;
 
-    public static bool operator ==(int n, Infinite a) => GetCompare(ref a, ref n, false, CompareType.Equal);
-    public static bool operator !=(int n, Infinite a) => GetCompare(ref a, ref n, false, CompareType.Unequal);
-    public static bool operator <(int n, Infinite a) => GetCompare(ref a, ref n, false, CompareType.Over);
-    public static bool operator >(int n, Infinite a) => GetCompare(ref a, ref n, false, CompareType.Under);
-    public static bool operator <=(int n, Infinite a) => GetCompare(ref a, ref n, false, CompareType.EqualOrOver);
-    public static bool operator >=(int n, Infinite a) => GetCompare(ref a, ref n, false, CompareType.EqualOrUnder);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator ==(in Infinite a, int n) => CompareWithInt(a, n) == 0;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator !=(in Infinite a, int n) => CompareWithInt(a, n) != 0;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator <(in Infinite a, int n) => CompareWithInt(a, n) < 0;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator >(in Infinite a, int n) => CompareWithInt(a, n) > 0;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator <=(in Infinite a, int n) => CompareWithInt(a, n) <= 0;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator >=(in Infinite a, int n) => CompareWithInt(a, n) >= 0;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator ==(int n, in Infinite a) => CompareWithInt(a, n) == 0;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator !=(int n, in Infinite a) => CompareWithInt(a, n) != 0;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator <(int n, in Infinite a) => CompareWithInt(a, n) > 0;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator >(int n, in Infinite a) => CompareWithInt(a, n) < 0;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator <=(int n, in Infinite a) => CompareWithInt(a, n) >= 0;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator >=(int n, in Infinite a) => CompareWithInt(a, n) <= 0;
 
     /// <summary>Rounds down to a whole number in place (clears the thousandths) and returns the value.</summary>
     public Infinite ToFloor()

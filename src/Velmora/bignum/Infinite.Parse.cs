@@ -21,7 +21,7 @@ public partial struct Infinite
     /// <summary>By commas when isCommaHave, otherwise in chunks of three digits.</summary>
     public static Infinite ToInfinite(string value, bool isCommaHave) => Parse(value, TextForm.Comma, isCommaHave, false);
 
-    /// <summary>With isPointValueHave, the text after the first "." gives up to three decimals.</summary>
+    /// <summary>With isPointValueHave, the text after the first "." gives three decimals; further digits are dropped.</summary>
     public static Infinite ToInfinite(string value, bool isCommaHave, bool isPointValueHave) =>
         Parse(value, TextForm.CommaAndPoint, isCommaHave, isPointValueHave);
 

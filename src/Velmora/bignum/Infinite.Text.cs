@@ -57,9 +57,20 @@ public partial struct Infinite
         return new string(digits[..BigNumberText.PointDigits(ref pointValue, point, digits)]);
     }
 
-    /// <summary>Every whole group written out, with "," between groups when asked, then point decimals.</summary>
+    /// <summary>The longest full text written out: more than a line of the widest screen shows.</summary>
+    internal const int FullTextMaxLength = 512;
+
+    /// <summary>Whether the whole part written out, separators included, stays within <see cref="FullTextMaxLength"/>.</summary>
+    readonly bool FullTextFits(bool isHaveComma) =>
+        ((long)currentDigit - 1) * (isHaveComma ? 4 : 3) + 3 <= FullTextMaxLength;
+
+    /// <summary>
+    /// Every whole group written out, with "," between groups when asked, then point decimals. A value too long
+    /// for a screen gives its short form, as the long form does.
+    /// </summary>
     public readonly string GetStringFull(int point, bool isHaveComma)
     {
+        if (!FullTextFits(isHaveComma)) return GetString(-1);
         var builder = Builder.Clear();
         if (point == -1) point = InfiniteSystemManager.Instance.DefaultPoint;
         long position;
@@ -97,13 +108,14 @@ public partial struct Infinite
 
     /// <summary>
     /// The full form below the threshold (leading digit below longDigit, or equal to it with a leading group
-    /// not above longValue), else the short form with the default decimals. −1 takes the configured threshold.
+    /// not above longValue) while it fits a screen, else the short form with the default decimals. −1 takes
+    /// the configured threshold.
     /// </summary>
     public readonly string GetStringLong(int longDigit, int longValue, int point, bool isHaveComma)
     {
         var threshold = InfiniteSystemManager.Instance.LongDataValue;
         if (longDigit == -1) longDigit = threshold.longDigit;
-        if (longDigit < currentDigit) return GetString(-1);
+        if (longDigit < currentDigit || !FullTextFits(isHaveComma)) return GetString(-1);
         if (longDigit == currentDigit)
         {
             if (longValue == -1) longValue = threshold.longValue;

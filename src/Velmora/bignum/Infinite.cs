@@ -11,7 +11,7 @@ namespace Velmora;
 /// </summary>
 [Serializable]
 [JsonObject(MemberSerialization.OptIn)]
-public partial struct Infinite
+public partial struct Infinite : IDigitAccumulator
 {
     /// <summary>Digit of the leading group; saved under this name and required when a record is read.</summary>
     [JsonProperty(Order = 0, Required = Required.Always)]

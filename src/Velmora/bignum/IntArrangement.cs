@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Newtonsoft.Json;
 using Platform;
 
@@ -10,9 +12,19 @@ namespace Velmora;
 /// </summary>
 [Serializable]
 [JsonObject(MemberSerialization.OptIn)]
+[StructLayout(LayoutKind.Sequential)]
 public struct IntArrangement
 {
     public const int Size = 5;
+
+    internal IntArrangement(int g0, int g1, int g2, int g3, int g4)
+    {
+        _val1 = g0;
+        _val2 = g1;
+        _val3 = g2;
+        _val4Ex = g3;
+        _val5Ex = g4;
+    }
 
     [JsonProperty(Order = 0)] int _val1;
     [JsonProperty(Order = 1)] int _val2;
@@ -62,27 +74,13 @@ public struct IntArrangement
     }
 
     /// <summary>Unchecked read of group 0..4 for the arithmetic, which never leaves that range.</summary>
-    internal readonly int Get(int index) => index switch
-    {
-        0 => _val1,
-        1 => _val2,
-        2 => _val3,
-        3 => _val4Ex,
-        _ => _val5Ex,
-    };
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal readonly int Get(int index) => Unsafe.Add(ref Unsafe.AsRef(in _val1), index);
 
+    /// <summary>Unchecked access to group 0..4; the five groups lie in order, one after another.</summary>
     [UnscopedRef]
-    internal ref int Slot(int index)
-    {
-        switch (index)
-        {
-            case 0: return ref _val1;
-            case 1: return ref _val2;
-            case 2: return ref _val3;
-            case 3: return ref _val4Ex;
-            default: return ref _val5Ex;
-        }
-    }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal ref int Slot(int index) => ref Unsafe.Add(ref _val1, index);
 
     internal readonly bool Equals(in IntArrangement other) =>
         _val1 == other._val1 && _val2 == other._val2 && _val3 == other._val3

@@ -5,35 +5,60 @@ public sealed partial class Vast
     static int Accuracy => VastSystemManager.Instance.DefaultDigitOperationAccuracy;
 
     /// <summary>
-    /// Adds a non-negative int at a digit, as <see cref="Infinite.Addition"/> does (digit −1 rounds to
+    /// Adds a non-negative int at a digit by the step <see cref="Infinite.Addition"/> takes (digit −1 rounds to
     /// thousandths, the high part goes first), except that nothing is dropped: a carry past the last group
     /// makes the value full.
     /// </summary>
     public static void Addition(Vast resultVast, int value, int digit)
     {
-        if (value <= 0 || digit < -1) return;
-        if (digit == -1)
+        var groups = new Groups(resultVast);
+        GroupArithmetic.Add(ref groups, value, digit);
+    }
+
+    /// <summary>The group array as additions and divisions fill it: a carry past the last group makes it full.</summary>
+    readonly struct Groups : IDigitAccumulator, IQuotientAccumulator
+    {
+        readonly Vast target;
+
+        public Groups(Vast target) => this.target = target;
+
+        public void Place(int value, int digit)
         {
-            if (value < 500) return;
-            value = value < 1000 ? 1 : value / 1000;
-            digit = 0;
+            var groups = target.values;
+            while (true)
+            {
+                if (digit >= groups.Length) { target.SetValueFull(); return; }
+                int sum = groups[digit] + value;
+                if (sum <= 999) { groups[digit] = sum; return; }
+                groups[digit] = sum % 1000;
+                value = sum / 1000;
+                digit++;
+            }
         }
-        else if (value >= 1000)
+
+        /// <summary>The high part is lost below the digits; the low part still fills the value.</summary>
+        public bool PastTopDigit() => true;
+
+        public bool AddQuotient(long quotient, long digit)
         {
-            Addition(resultVast, value / 1000, digit + 1);
-            value %= 1000;
-            if (value == 0) return;
+            Addition(target, (int)quotient, (int)digit);
+            return true;
         }
-        var groups = resultVast.values;
-        while (true)
+    }
+
+    /// <summary>A dividend's groups from its leading digit down.</summary>
+    readonly struct Dividend : IDividend
+    {
+        readonly int[] groups;
+        readonly int top;
+
+        public Dividend(Vast value, int top)
         {
-            if (digit >= groups.Length) { resultVast.SetValueFull(); return; }
-            int sum = groups[digit] + value;
-            if (sum <= 999) { groups[digit] = sum; return; }
-            groups[digit] = sum % 1000;
-            value = sum / 1000;
-            digit++;
+            groups = value.values;
+            this.top = top;
         }
+
+        public int this[int step] => groups[top - step];
     }
 
     /// <summary>
@@ -130,23 +155,10 @@ public sealed partial class Vast
     {
         var result = VastSystemManager.Spawn();
         if (divisor < 1) return result;
-        int offset = System.Math.Sign(unitDigit - 1) - unitDigit;
         int top = dividend.CurrentDigit;
-        long carry = 0;
-        for (int d = top; d >= 0 && d >= LowestDigit(top, isQuickCalculating); d--)
-        {
-            int target = d + offset;
-            if (target < -2) break;
-            carry += dividend.values[d] * 1_000_000L;
-            long quotient = carry / divisor;
-            if (quotient >= 1)
-            {
-                if (target == -2) Addition(result, (int)(quotient / 1000), -1);
-                else Addition(result, (int)quotient, target);
-            }
-            long remainder = carry - quotient * divisor;
-            carry = remainder > 0 ? remainder * 1000 : 0;
-        }
+        int steps = System.Math.Max(0, top - LowestDigit(top, isQuickCalculating) + 1);
+        var groups = new Groups(result);
+        GroupArithmetic.LongDivision(new Dividend(dividend, top), steps, top + GroupArithmetic.UnitOffset(unitDigit), divisor, ref groups);
         return result;
     }
 

@@ -38,7 +38,10 @@ public sealed partial class Vast
         return new string(digits[..BigNumberText.PointDigits(ref pointValue, point, digits)]);
     }
 
-    /// <summary>Every whole group from currentDigit (−1: the leading one) down, then point decimals.</summary>
+    /// <summary>
+    /// Every whole group from currentDigit (−1: the leading one) down, then point decimals; digits past the
+    /// groups read as 0.
+    /// </summary>
     public string GetStringFull(int point, bool isHaveComma, int currentDigit)
     {
         if (CurrentDigit < 0) return "0";
@@ -52,7 +55,7 @@ public sealed partial class Vast
             for (int d = currentDigit - 1; d >= 1; d--)
             {
                 if (isHaveComma) builder.Append(',');
-                BigNumberText.AppendFill3(builder, values[d]);
+                BigNumberText.AppendFill3(builder, GetValue(d));
             }
         }
         else builder.Append('0');

@@ -22,6 +22,7 @@ public class InfiniteParseTests
     // Decimals past the third are dropped.
     [InlineData("1.2345", "1 [1, 234, 0, 0, 0]")]
     [InlineData("1.0009", "1 [1, 0, 0, 0, 0]")]
+    [InlineData("12.5000 ", "1 [12, 500, 0, 0, 0]")]
     public void Texts_parse_by_chunks_commas_and_point(string text, string shape)
     {
         Assert.Equal(shape, Inf.Shape(text.ToInfinite()));
@@ -49,6 +50,13 @@ public class InfiniteParseTests
     [InlineData("1.5x")]
     [InlineData(" ")]
     [InlineData("1, ,5")]
+    // Only digits may follow the third decimal, as within the first three.
+    [InlineData("1.23x")]
+    [InlineData("1.234x")]
+    [InlineData("12.5000abc")]
+    [InlineData("3.999zz")]
+    [InlineData("1.2345-6")]
+    [InlineData("1,234.5678 9")]
     public void Malformed_texts_raise_a_format_error_naming_the_text(string text)
     {
         var error = Assert.Throws<FormatException>(() => text.ToInfinite());

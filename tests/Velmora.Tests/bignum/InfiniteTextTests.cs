@@ -104,6 +104,32 @@ public class InfiniteTextTests
     }
 
     [Fact]
+    public void Full_text_past_a_screen_gives_the_long_form()
+    {
+        using var units = new GameUnits();
+        InfiniteSystemManager.Instance.LongDataValue = new LongData(int.MaxValue, 999);
+        // 128 whole groups with commas are 511 characters, the longest written out; 170 without commas likewise.
+        // The decimals (".000" here) come on top.
+        foreach (var (value, comma, full) in new[]
+        {
+            (Inf.Of(128, 999, 1), true, true), (Inf.Of(129, 1), true, false),
+            (Inf.Of(170, 999, 1), false, true), (Inf.Of(171, 1), false, false),
+            (Infinite.Max, true, false), (Infinite.Max, false, false),
+        })
+        {
+            string text = value.ToStringFull(3, comma);
+            if (full)
+            {
+                Assert.Equal(comma ? 515 : 514, text.Length);
+                Assert.Equal(value, text.ToInfinite());
+            }
+            else Assert.Equal(value.ToString(), text);
+            Assert.Equal(text, value.ToStringLong(-1, -1, 3, comma));
+        }
+        Assert.Equal("999.9" + InfiniteSystemManager.Instance.GetDigitUnit(int.MaxValue - 2), Infinite.Max.ToStringFull());
+    }
+
+    [Fact]
     public void Settings_changed_at_run_time_apply_to_the_next_text()
     {
         using var units = new GameUnits();

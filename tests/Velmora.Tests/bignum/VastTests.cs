@@ -221,6 +221,7 @@ public class VastTests : IDisposable
     {
         using var v = "1,234,567.891".ToVast();
         Assert.Equal("1234567.89", v.ToStringFull(2, false));
+        Assert.Equal("0000001234567", v.GetStringFull(0, false, v.values.Length + 1)[^13..]);
         Assert.Equal("1.23B", v.GetString(-1, 2));
         Assert.Equal("234.5A", v.GetString(2, 1));
         Assert.Equal("1,234,567.891", v.ToStringLong(3, 1, 3, true));
@@ -241,6 +242,9 @@ public class VastTests : IDisposable
         using var d = "1234.5".ToVast(false, true);
         Assert.Equal("1,234,500", Groups(d));
         Assert.Throws<FormatException>(() => "12x".ToVast());
+        Assert.Throws<FormatException>(() => "1.234x".ToVast());
+        Assert.Throws<FormatException>(() => new Vast("12.5000abc"));
+        Assert.Throws<FormatException>(() => "3.999zz".ToVast(false, true));
         Assert.Throws<OverflowException>(() => "9999999999,1".ToVast(true));
         Assert.Equal(0, VastExtensionMethod.GetInt(""));
         Assert.Equal(42, VastExtensionMethod.GetInt(" 42"));

@@ -1,0 +1,196 @@
+using Platform;
+
+namespace Velmora.Tests.Bignum;
+
+/// <summary>A save written before the arithmetic moved onto the 64-bit window reads back to the same values.</summary>
+public class InfiniteSavedResultsTests
+{
+    sealed class Saved
+    {
+        public List<Infinite> operands = new();
+        public List<Infinite> results = new();
+    }
+
+    /// <summary>
+    /// Twenty operands (the benchmark pairs, carries, fractions, the maximum and records with groups outside
+    /// 0..999) and, for each with the operand seven places on, the sum, difference, product, quotient, quotient
+    /// by 7, product by 3 and product by 1.5, as the group-wise build saved them.
+    /// </summary>
+    const string SavedByGroupWiseBuild = """
+{"operands":[{"currentDigit":4,"values":{"_val1":123,"_val2":456,"_val3":789,"_val4Ex":12,"_val5Ex":345,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":98,"_val2":765,"_val3":432,"_val4Ex":100,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":101,"values":{"_val1":1,"_val2":234,"_val3":567,"_val4Ex":890,"_val5Ex":123,"Length":5},"IsEmpty":false},
+{"currentDigit":50,"values":{"_val1":990,"_val2":123,"_val3":456,"_val4Ex":789,"_val5Ex":12,"Length":5},"IsEmpty":false},
+{"currentDigit":1667,"values":{"_val1":123,"_val2":456,"_val3":789,"_val4Ex":12,"_val5Ex":345,"Length":5},"IsEmpty":false},
+{"currentDigit":1666,"values":{"_val1":99,"_val2":876,"_val3":543,"_val4Ex":210,"_val5Ex":987,"Length":5},"IsEmpty":false},
+{"currentDigit":6,"values":{"_val1":999,"_val2":999,"_val3":999,"_val4Ex":999,"_val5Ex":999,"Length":5},"IsEmpty":false},
+{"currentDigit":2,"values":{"_val1":1,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":1,"values":{"_val1":1,"_val2":500,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":500,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":1,"values":{"_val1":999,"_val2":999,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":5,"values":{"_val1":1,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":1,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":1,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":2,"values":{"_val1":999,"_val2":999,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":4,"values":{"_val1":2,"_val2":147,"_val3":483,"_val4Ex":647,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":2,"values":{"_val1":1500,"_val2":-3,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":0,"_val2":5,"_val3":999,"_val4Ex":0,"_val5Ex":7,"Length":5},"IsEmpty":false},
+{"currentDigit":-2,"values":{"_val1":5,"_val2":5,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":2147483647,"values":{"_val1":999,"_val2":999,"_val3":999,"_val4Ex":999,"_val5Ex":999,"Length":5},"IsEmpty":false},
+{"currentDigit":1,"values":{"_val1":7,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":900,"Length":5},"IsEmpty":false}],"results":[{"currentDigit":4,"values":{"_val1":123,"_val2":456,"_val3":790,"_val4Ex":12,"_val5Ex":345,"Length":5},"IsEmpty":false},
+{"currentDigit":4,"values":{"_val1":123,"_val2":456,"_val3":788,"_val4Ex":12,"_val5Ex":345,"Length":5},"IsEmpty":false},
+{"currentDigit":5,"values":{"_val1":123,"_val2":456,"_val3":789,"_val4Ex":12,"_val5Ex":345,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":123,"_val2":456,"_val3":789,"_val4Ex":12,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":4,"values":{"_val1":17,"_val2":636,"_val3":684,"_val4Ex":144,"_val5Ex":620,"Length":5},"IsEmpty":false},
+{"currentDigit":4,"values":{"_val1":370,"_val2":370,"_val3":367,"_val4Ex":37,"_val5Ex":35,"Length":5},"IsEmpty":false},
+{"currentDigit":4,"values":{"_val1":185,"_val2":185,"_val3":183,"_val4Ex":518,"_val5Ex":517,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":98,"_val2":765,"_val3":433,"_val4Ex":600,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":98,"_val2":765,"_val3":430,"_val4Ex":600,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":148,"_val2":148,"_val3":148,"_val4Ex":150,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":65,"_val2":843,"_val3":621,"_val4Ex":400,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":14,"_val2":109,"_val3":347,"_val4Ex":442,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":296,"_val2":296,"_val3":296,"_val4Ex":300,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":148,"_val2":148,"_val3":148,"_val4Ex":150,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":101,"values":{"_val1":1,"_val2":234,"_val3":567,"_val4Ex":890,"_val5Ex":123,"Length":5},"IsEmpty":false},
+{"currentDigit":101,"values":{"_val1":1,"_val2":234,"_val3":567,"_val4Ex":890,"_val5Ex":123,"Length":5},"IsEmpty":false},
+{"currentDigit":100,"values":{"_val1":617,"_val2":283,"_val3":945,"_val4Ex":61,"_val5Ex":500,"Length":5},"IsEmpty":false},
+{"currentDigit":101,"values":{"_val1":2,"_val2":469,"_val3":135,"_val4Ex":780,"_val5Ex":246,"Length":5},"IsEmpty":false},
+{"currentDigit":100,"values":{"_val1":176,"_val2":366,"_val3":841,"_val4Ex":446,"_val5Ex":142,"Length":5},"IsEmpty":false},
+{"currentDigit":101,"values":{"_val1":3,"_val2":703,"_val3":703,"_val4Ex":670,"_val5Ex":369,"Length":5},"IsEmpty":false},
+{"currentDigit":101,"values":{"_val1":1,"_val2":851,"_val3":851,"_val4Ex":835,"_val5Ex":184,"Length":5},"IsEmpty":false},
+{"currentDigit":50,"values":{"_val1":990,"_val2":123,"_val3":456,"_val4Ex":789,"_val5Ex":12,"Length":5},"IsEmpty":false},
+{"currentDigit":50,"values":{"_val1":990,"_val2":123,"_val3":456,"_val4Ex":789,"_val5Ex":12,"Length":5},"IsEmpty":false},
+{"currentDigit":51,"values":{"_val1":990,"_val2":122,"_val3":466,"_val4Ex":665,"_val5Ex":554,"Length":5},"IsEmpty":false},
+{"currentDigit":49,"values":{"_val1":990,"_val2":124,"_val3":446,"_val4Ex":913,"_val5Ex":458,"Length":5},"IsEmpty":false},
+{"currentDigit":50,"values":{"_val1":141,"_val2":446,"_val3":208,"_val4Ex":112,"_val5Ex":715,"Length":5},"IsEmpty":false},
+{"currentDigit":51,"values":{"_val1":2,"_val2":970,"_val3":370,"_val4Ex":370,"_val5Ex":367,"Length":5},"IsEmpty":false},
+{"currentDigit":51,"values":{"_val1":1,"_val2":485,"_val3":185,"_val4Ex":185,"_val5Ex":183,"Length":5},"IsEmpty":false},
+{"currentDigit":1667,"values":{"_val1":123,"_val2":456,"_val3":789,"_val4Ex":12,"_val5Ex":345,"Length":5},"IsEmpty":false},
+{"currentDigit":1667,"values":{"_val1":123,"_val2":456,"_val3":789,"_val4Ex":12,"_val5Ex":345,"Length":5},"IsEmpty":false},
+{"currentDigit":1671,"values":{"_val1":123,"_val2":456,"_val3":789,"_val4Ex":12,"_val5Ex":468,"Length":5},"IsEmpty":false},
+{"currentDigit":1663,"values":{"_val1":123,"_val2":456,"_val3":789,"_val4Ex":12,"_val5Ex":345,"Length":5},"IsEmpty":false},
+{"currentDigit":1667,"values":{"_val1":17,"_val2":636,"_val3":684,"_val4Ex":144,"_val5Ex":620,"Length":5},"IsEmpty":false},
+{"currentDigit":1667,"values":{"_val1":370,"_val2":370,"_val3":367,"_val4Ex":37,"_val5Ex":35,"Length":5},"IsEmpty":false},
+{"currentDigit":1667,"values":{"_val1":185,"_val2":185,"_val3":183,"_val4Ex":518,"_val5Ex":517,"Length":5},"IsEmpty":false},
+{"currentDigit":1666,"values":{"_val1":99,"_val2":876,"_val3":543,"_val4Ex":210,"_val5Ex":987,"Length":5},"IsEmpty":false},
+{"currentDigit":1666,"values":{"_val1":99,"_val2":876,"_val3":543,"_val4Ex":210,"_val5Ex":987,"Length":5},"IsEmpty":false},
+{"currentDigit":1668,"values":{"_val1":99,"_val2":876,"_val3":543,"_val4Ex":210,"_val5Ex":987,"Length":5},"IsEmpty":false},
+{"currentDigit":1664,"values":{"_val1":99,"_val2":876,"_val3":543,"_val4Ex":210,"_val5Ex":987,"Length":5},"IsEmpty":false},
+{"currentDigit":1666,"values":{"_val1":14,"_val2":268,"_val3":77,"_val4Ex":601,"_val5Ex":569,"Length":5},"IsEmpty":false},
+{"currentDigit":1666,"values":{"_val1":299,"_val2":629,"_val3":629,"_val4Ex":632,"_val5Ex":961,"Length":5},"IsEmpty":false},
+{"currentDigit":1666,"values":{"_val1":149,"_val2":814,"_val3":814,"_val4Ex":816,"_val5Ex":480,"Length":5},"IsEmpty":false},
+{"currentDigit":7,"values":{"_val1":1,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":6,"values":{"_val1":999,"_val2":999,"_val3":999,"_val4Ex":999,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":8,"values":{"_val1":999,"_val2":998,"_val3":999,"_val4Ex":999,"_val5Ex":998,"Length":5},"IsEmpty":false},
+{"currentDigit":5,"values":{"_val1":1,"_val2":0,"_val3":1,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":6,"values":{"_val1":142,"_val2":857,"_val3":142,"_val4Ex":857,"_val5Ex":142,"Length":5},"IsEmpty":false},
+{"currentDigit":7,"values":{"_val1":2,"_val2":999,"_val3":999,"_val4Ex":999,"_val5Ex":999,"Length":5},"IsEmpty":false},
+{"currentDigit":7,"values":{"_val1":1,"_val2":499,"_val3":999,"_val4Ex":999,"_val5Ex":998,"Length":5},"IsEmpty":false},
+{"currentDigit":4,"values":{"_val1":2,"_val2":147,"_val3":484,"_val4Ex":647,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":5,"values":{"_val1":2,"_val2":147,"_val3":483,"_val4Ex":647,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":1,"values":{"_val1":142,"_val2":857,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":2,"values":{"_val1":3,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":2,"values":{"_val1":1,"_val2":500,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":2,"values":{"_val1":1500,"_val2":-2,"_val3":500,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":3,"values":{"_val1":2,"_val2":250,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":0,"values":{"_val1":213,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":1,"values":{"_val1":4,"_val2":500,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":1,"values":{"_val1":2,"_val2":250,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":0,"_val2":5,"_val3":999,"_val4Ex":500,"_val5Ex":7,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":2,"values":{"_val1":2,"_val2":999,"_val3":500,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":0,"values":{"_val1":71,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":1,"values":{"_val1":1,"_val2":500,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":750,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":1,"values":{"_val1":999,"_val2":999,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":1,"values":{"_val1":999,"_val2":999,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":4,"values":{"_val1":999,"_val2":999,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":1,"values":{"_val1":142,"_val2":856,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":2,"values":{"_val1":2,"_val2":999,"_val3":997,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":2,"values":{"_val1":1,"_val2":499,"_val3":998,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":2147483647,"values":{"_val1":999,"_val2":999,"_val3":999,"_val4Ex":999,"_val5Ex":999,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":2147483647,"values":{"_val1":999,"_val2":999,"_val3":999,"_val4Ex":999,"_val5Ex":999,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":4,"values":{"_val1":142,"_val2":857,"_val3":142,"_val4Ex":857,"_val5Ex":285,"Length":5},"IsEmpty":false},
+{"currentDigit":5,"values":{"_val1":3,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":3,"Length":5},"IsEmpty":false},
+{"currentDigit":5,"values":{"_val1":1,"_val2":500,"_val3":0,"_val4Ex":0,"_val5Ex":1,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":1,"_val2":0,"_val3":7,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":2,"values":{"_val1":999,"_val2":993,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":7,"_val2":0,"_val3":0,"_val4Ex":1,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":2,"values":{"_val1":142,"_val2":857,"_val3":143,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":2,"values":{"_val1":142,"_val2":857,"_val3":143,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":3,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":1,"_val2":500,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":4,"values":{"_val1":123,"_val2":457,"_val3":789,"_val4Ex":11,"_val5Ex":345,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":6,"values":{"_val1":123,"_val2":456,"_val3":665,"_val4Ex":555,"_val5Ex":554,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":2,"values":{"_val1":142,"_val2":857,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":2,"_val2":999,"_val3":997,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":1,"_val2":499,"_val3":998,"_val4Ex":500,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":4,"values":{"_val1":2,"_val2":246,"_val3":249,"_val4Ex":79,"_val5Ex":100,"Length":5},"IsEmpty":false},
+{"currentDigit":4,"values":{"_val1":2,"_val2":48,"_val3":718,"_val4Ex":214,"_val5Ex":900,"Length":5},"IsEmpty":false},
+{"currentDigit":6,"values":{"_val1":212,"_val2":97,"_val3":150,"_val4Ex":323,"_val5Ex":638,"Length":5},"IsEmpty":false},
+{"currentDigit":1,"values":{"_val1":21,"_val2":743,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":306,"_val2":783,"_val3":378,"_val4Ex":142,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":4,"values":{"_val1":6,"_val2":442,"_val3":450,"_val4Ex":941,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":4,"values":{"_val1":3,"_val2":221,"_val3":225,"_val4Ex":470,"_val5Ex":500,"Length":5},"IsEmpty":false},
+{"currentDigit":101,"values":{"_val1":1,"_val2":234,"_val3":567,"_val4Ex":890,"_val5Ex":123,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":103,"values":{"_val1":1,"_val2":851,"_val3":851,"_val4Ex":835,"_val5Ex":184,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":2,"values":{"_val1":214,"_val2":285,"_val3":714,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":4,"_val2":500,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":3,"values":{"_val1":2,"_val2":250,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":50,"values":{"_val1":990,"_val2":123,"_val3":456,"_val4Ex":789,"_val5Ex":12,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":52,"values":{"_val1":5,"_val2":939,"_val3":750,"_val4Ex":624,"_val5Ex":207,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":1,"values":{"_val1":857,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":2,"values":{"_val1":17,"_val2":997,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":2,"values":{"_val1":8,"_val2":998,"_val3":500,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":1667,"values":{"_val1":123,"_val2":456,"_val3":789,"_val4Ex":12,"_val5Ex":345,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":1664,"values":{"_val1":617,"_val2":901,"_val3":229,"_val4Ex":6,"_val5Ex":786,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":2147483647,"values":{"_val1":999,"_val2":999,"_val3":999,"_val4Ex":999,"_val5Ex":999,"Length":5},"IsEmpty":false},
+{"currentDigit":2147483647,"values":{"_val1":999,"_val2":999,"_val3":999,"_val4Ex":999,"_val5Ex":999,"Length":5},"IsEmpty":false},
+{"currentDigit":2147483647,"values":{"_val1":999,"_val2":999,"_val3":999,"_val4Ex":999,"_val5Ex":999,"Length":5},"IsEmpty":false},
+{"currentDigit":2147481982,"values":{"_val1":10,"_val2":12,"_val3":360,"_val4Ex":960,"_val5Ex":470,"Length":5},"IsEmpty":false},
+{"currentDigit":2147483647,"values":{"_val1":142,"_val2":857,"_val3":142,"_val4Ex":857,"_val5Ex":142,"Length":5},"IsEmpty":false},
+{"currentDigit":2147483647,"values":{"_val1":999,"_val2":999,"_val3":999,"_val4Ex":999,"_val5Ex":999,"Length":5},"IsEmpty":false},
+{"currentDigit":2147483647,"values":{"_val1":999,"_val2":999,"_val3":999,"_val4Ex":999,"_val5Ex":999,"Length":5},"IsEmpty":false},
+{"currentDigit":6,"values":{"_val1":999,"_val2":999,"_val3":999,"_val4Ex":999,"_val5Ex":999,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":7,"values":{"_val1":7,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":898,"Length":5},"IsEmpty":false},
+{"currentDigit":0,"values":{"_val1":0,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":true},
+{"currentDigit":1,"values":{"_val1":1,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":1,"values":{"_val1":21,"_val2":0,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false},
+{"currentDigit":1,"values":{"_val1":10,"_val2":500,"_val3":0,"_val4Ex":0,"_val5Ex":0,"Length":5},"IsEmpty":false}]}
+""";
+
+    [Fact]
+    public void A_save_of_the_group_wise_build_reads_back_to_the_same_values()
+    {
+        var saved = Json.Deserialize<Saved>(SavedByGroupWiseBuild.Replace("\n", "").Replace("\r", ""))!;
+        Assert.Equal(20, saved.operands.Count);
+        Assert.Equal(SavedByGroupWiseBuild.Replace("\n", "").Replace("\r", ""), Json.Serialize(saved));
+        var values = saved.operands;
+        for (int i = 0; i < values.Count; i++)
+        {
+            Infinite a = values[i], b = values[(i + 7) % values.Count];
+            var now = new[] { a + b, a - b, a * b, a / b, a / 7, a * 3, a * 1.5f };
+            for (int k = 0; k < now.Length; k++)
+                Assert.True(saved.results[i * 7 + k] == now[k], $"operation {k} of {Inf.Shape(a)} and {Inf.Shape(b)}: {Inf.Shape(now[k])}");
+        }
+    }
+}
