@@ -50,8 +50,10 @@ public sealed class MainCompositionTests : IDisposable
         // Both panels start closed, the cover's parts with every clip in place.
         Assert.False(main.cover.groupObj!.ActiveSelf);
         Assert.False(main.throbber.groupObj!.ActiveSelf);
-        Assert.Equal(2, main.cover.iDirectionComponentArr.Length);
-        foreach (var part in main.cover.iDirectionComponentArr.Cast<UI_Transition_Animation_Script>())
+        Assert.Equal(3, main.cover.iDirectionComponentArr.Length);
+        var pattern = Assert.Single(main.cover.iDirectionComponentArr.OfType<UI_Tiling_Script>());
+        Assert.True(pattern.imgSize.X > 0f);
+        foreach (var part in main.cover.iDirectionComponentArr.OfType<UI_Transition_Animation_Script>())
         {
             Assert.Equal(UI_Transition_Animation_Script.AnimState.None, part.GetAnimState);
             Assert.All(new[] { part.lobbyToIngameInClip, part.lobbyToIngameIdleClip, part.lobbyToIngameOutClip,
