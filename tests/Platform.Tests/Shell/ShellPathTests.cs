@@ -164,7 +164,7 @@ public sealed class ShellLanguageTests
     [InlineData("ja-JP", LanguageCodeTable.English)]
     [InlineData("", LanguageCodeTable.English)]
     public void The_system_language_picks_Korean_only_on_a_Korean_system(string _locale, int _language) =>
-        Assert.Equal(_language, ShellUserLanguage.FromSystem_Func(LanguageCodeTable.GetLanguageType_Func(_locale)));
+        Assert.Equal(_language, SettingsUser_Manager.GetNewPlayerLanguage_Func(LanguageCodeTable.GetLanguageType_Func(_locale)));
 
     [Theory]
     [InlineData(LanguageCodeTable.Korean, "전투", true)]

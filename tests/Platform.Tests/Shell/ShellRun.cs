@@ -1,5 +1,6 @@
 using Velmora;
 using Velmora.Desktop.Shell;
+using Velmora.FrameWork;
 
 namespace Platform.Tests.Shell;
 
@@ -19,7 +20,10 @@ sealed class ShellRun : IDisposable
         Resources.Current = new ResourceStore(RepoPaths.Content);
         ForgetStatics();
         Engine = _engine;
-        ShellScenes.Register_Func(Engine, _language);
+        // A new player starts in the system's language.
+        string locale = LanguageCodeTable.GetCodeStr_Func(_language);
+        Engine.System = new SystemServices(variable => variable == "LANG" ? locale : null);
+        ShellScenes.Register_Func(Engine);
         Engine.Scenes.Load(ShellScenes.TitleSceneNameStr);
     }
 
