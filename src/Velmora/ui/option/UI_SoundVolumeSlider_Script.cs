@@ -5,8 +5,8 @@ namespace Velmora.Option;
 
 /// <summary>
 /// The volume of music or of sound effects on a slider over [<see cref="min"/>, <see cref="max"/>]: a move
-/// stores the volume through the sound service; a change of the settings while open moves the slider back to
-/// the stored volume without raising its change event.
+/// stores the volume (clamped) through the sound service and leaves the slider where it was put; any other
+/// change of the settings while open moves the slider to the stored volume without raising its change event.
 /// </summary>
 public class UI_SoundVolumeSlider_Script : UI_OptionComponent_Script
 {
@@ -17,6 +17,7 @@ public class UI_SoundVolumeSlider_Script : UI_OptionComponent_Script
 
     readonly Action<float> sliderChangedDel;
     readonly Action<bool, float> settingsChangedDel;
+    bool isStoring;
 
     public UI_SoundVolumeSlider_Script()
     {
@@ -46,11 +47,20 @@ public class UI_SoundVolumeSlider_Script : UI_OptionComponent_Script
     {
         float volume = Math.Clamp(_value, min, max);
         var sound = Velmora.FrameWork.SoundSystem_Manager.Instance;
-        if (IsBgm) sound?.SetBgmVolumeMultiple_Func(volume);
-        else sound?.SetSfxVolumeMultiple_Func(volume);
+        // The store notifies this slider too; that notice must not move it back from where the player put it.
+        isStoring = true;
+        try
+        {
+            if (IsBgm) sound?.SetBgmVolumeMultiple_Func(volume);
+            else sound?.SetSfxVolumeMultiple_Func(volume);
+        }
+        finally { isStoring = false; }
     }
 
-    void OnSettingsChanged_Func(bool _isOn, float _volume) => slider?.SetValueWithoutNotify(_volume);
+    void OnSettingsChanged_Func(bool _isOn, float _volume)
+    {
+        if (!isStoring) slider?.SetValueWithoutNotify(_volume);
+    }
 
     public override void DeactivateDone_Func(bool _isInit)
     {
