@@ -16,7 +16,7 @@ public sealed class MainCompositionTests : IDisposable
 
     public MainCompositionTests()
     {
-        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new FakeUserLanguage(Velmora.FrameWork.LanguageCodeTable.English);
+        scope.Host.Engine.System = SystemLocale.Of("en_US.UTF-8");
         GameComposition.Start_Func(scope.Host.Engine);
         main = MainComposition.Create_Func(scope.Host.Engine);
     }

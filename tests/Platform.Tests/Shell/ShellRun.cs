@@ -21,8 +21,7 @@ sealed class ShellRun : IDisposable
         ForgetStatics();
         Engine = _engine;
         // A new player starts in the system's language.
-        string locale = LanguageCodeTable.GetCodeStr_Func(_language);
-        Engine.System = new SystemServices(variable => variable == "LANG" ? locale : null);
+        Engine.System = SystemLocale.Of(LanguageCodeTable.GetCodeStr_Func(_language));
         ShellScenes.Register_Func(Engine);
         Engine.Scenes.Load(ShellScenes.TitleSceneNameStr);
     }
