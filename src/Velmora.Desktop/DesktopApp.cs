@@ -76,7 +76,7 @@ public static class DesktopApp
         Log.Info($"{info.ProductName} {info.Version}: data in {folders.DataFolder}");
         try
         {
-            ShellScenes.Register_Func(engine, ShellUserLanguage.FromSystem_Func(Velmora.FrameWork.LocalizeSystem_Manager.GetSystemLanguageType_Func(engine)));
+            ShellScenes.Register_Func(engine);
             engine.Scenes.Load(ShellScenes.TitleSceneNameStr);
             return options.Headless ? RunHeadless(engine, options.Frames, signals) : RunWindow(engine, options, signals);
         }

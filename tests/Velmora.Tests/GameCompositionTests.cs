@@ -75,7 +75,7 @@ public sealed class GameCompositionTests : IDisposable
         using (var storage = new SqliteStorage(file))
         {
             host.Engine.Storage = storage;
-            Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new Velmora.Tests.Framework.Localize.FakeUserLanguage(English);
+            host.Engine.System = SystemLocale.Of("en_US.UTF-8");
             GameComposition.Start_Func(host.Engine);
             host.RunFrame();
             global::SoundSystem_Manager.Instance!.SetSfx_Func(false);
@@ -89,7 +89,7 @@ public sealed class GameCompositionTests : IDisposable
         using var reopened = new SqliteStorage(file);
         next.Engine.Storage = reopened;
         // The next run's system says Korean; the saved language wins.
-        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new Velmora.Tests.Framework.Localize.FakeUserLanguage(Korean);
+        next.Engine.System = SystemLocale.Of("ko_KR.UTF-8");
         GameComposition.Start_Func(next.Engine);
         next.RunFrame();
 
@@ -104,18 +104,51 @@ public sealed class GameCompositionTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_starts_in_the_language_chosen_for_the_run_and_an_unreadable_save_is_kept_aside()
+    public void A_new_player_starts_in_the_systems_language_and_an_unreadable_save_is_kept_aside()
     {
         host.Engine.Storage.Set(Test_UserData.NameStr, "{ not json");
-        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new Velmora.Tests.Framework.Localize.FakeUserLanguage(English);
+        host.Engine.System = SystemLocale.Of("ko_KR.UTF-8");
 
         GameComposition.Start_Func(host.Engine);
 
-        Assert.Equal(English, global::LocalizeSystem_Manager.Instance!.GetLanguageType);
+        Assert.Equal(Korean, global::LocalizeSystem_Manager.Instance!.GetLanguageType);
         Assert.True(Velmora.FrameWork.SoundSystem_Manager.SoundOptions!.GetSfx_Func());
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"'{Test_UserData.NameStr}.unreadable-", StringComparison.Ordinal));
         host.RunFrame();
-        Assert.Equal(English, Json.Deserialize<SettingsUserData>(host.Engine.Storage.Get(Test_UserData.NameStr)!)!.langType);
+        Assert.Equal(Korean, Json.Deserialize<SettingsUserData>(host.Engine.Storage.Get(Test_UserData.NameStr)!)!.langType);
+    }
+
+    [Fact]
+    public void A_settings_change_notifies_while_subscribed_and_the_screen_mode_is_never_saved()
+    {
+        host.Engine.System = SystemLocale.Of("en_US.UTF-8");
+        GameComposition.Start_Func(host.Engine);
+        var settings = (SettingsUser_Manager)Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage!;
+        var heard = new List<string>();
+        Action<int> language = l => heard.Add("language " + l);
+        Action fullScreen = () => heard.Add("full screen " + settings.GetIsFullScreen_Func());
+        Action<bool, float> sfx = (on, volume) => heard.Add($"sfx {on} {volume}");
+        settings.Subscribe_LangTypeChanged_Func(language, true);
+        settings.Subscribe_FullScreen_Func(fullScreen, true);
+        settings.Subscribe_Sfx_Func(sfx, false);
+
+        settings.SetLanguage_Func(22, true, true);
+        settings.SetLanguage_Func(30, false, false);
+        settings.SetFullScreen_Func(true, true, true);
+        settings.SetSfxVolumeMultiple_Func(0.25f, true, false);
+        settings.Unsubscribe_LangTypeChanged_Func(language);
+        settings.Unsubscribe_FullScreen_Func(fullScreen);
+        settings.Unscribe_Sfx_Func(sfx);
+        settings.SetLanguage_Func(10, true, false);
+        settings.SetFullScreen_Func(false, true, false);
+        settings.SetSfx_Func(false, true, false);
+
+        Assert.Equal(["language " + English, "full screen False", "language 22", "full screen True", "sfx True 0.25"], heard);
+        Assert.False(host.Engine.Application.FullScreen);
+        host.RunFrame();
+        var saved = host.Engine.Storage.Get(Test_UserData.NameStr)!;
+        Assert.Equal(English, Json.Deserialize<SettingsUserData>(saved)!.langType);
+        Assert.DoesNotContain("ullScreen", saved, StringComparison.Ordinal);
     }
 
     sealed class WriteRefusingStorage : IKeyValueStorage

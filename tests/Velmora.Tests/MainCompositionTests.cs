@@ -16,7 +16,7 @@ public sealed class MainCompositionTests : IDisposable
 
     public MainCompositionTests()
     {
-        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new FakeUserLanguage(Velmora.FrameWork.LanguageCodeTable.English);
+        scope.Host.Engine.System = SystemLocale.Of("en_US.UTF-8");
         GameComposition.Start_Func(scope.Host.Engine);
         main = MainComposition.Create_Func(scope.Host.Engine);
     }
@@ -50,8 +50,10 @@ public sealed class MainCompositionTests : IDisposable
         // Both panels start closed, the cover's parts with every clip in place.
         Assert.False(main.cover.groupObj!.ActiveSelf);
         Assert.False(main.throbber.groupObj!.ActiveSelf);
-        Assert.Equal(2, main.cover.iDirectionComponentArr.Length);
-        foreach (var part in main.cover.iDirectionComponentArr.Cast<UI_Transition_Animation_Script>())
+        Assert.Equal(3, main.cover.iDirectionComponentArr.Length);
+        var pattern = Assert.Single(main.cover.iDirectionComponentArr.OfType<UI_Tiling_Script>());
+        Assert.True(pattern.imgSize.X > 0f);
+        foreach (var part in main.cover.iDirectionComponentArr.OfType<UI_Transition_Animation_Script>())
         {
             Assert.Equal(UI_Transition_Animation_Script.AnimState.None, part.GetAnimState);
             Assert.All(new[] { part.lobbyToIngameInClip, part.lobbyToIngameIdleClip, part.lobbyToIngameOutClip,

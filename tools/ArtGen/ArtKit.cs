@@ -6,7 +6,7 @@ namespace Velmora.Tools.ArtGen;
 /// </summary>
 public static class ArtKit
 {
-    /// <summary>The font the title text is drawn with, shipped with the game's resources.</summary>
+    /// <summary>The font the title text and the digits are drawn with, shipped with the game's resources.</summary>
     const string FontFile = "content/Resources/Fonts/NanumGothicBold.ttf";
 
     /// <summary>
@@ -30,6 +30,7 @@ public static class ArtKit
             FieldArt.BuildField(),
             TitleArt.Build("Title/Title_Korean", "벨모라", font),
             TitleArt.Build("Title/Title_English", "Velmora", font),
+            DigitArt.Build(font),
         ];
         var written = new List<string>();
         foreach (var sheet in sheets) written.AddRange(sheet.Write(outputFolder));

@@ -13,10 +13,9 @@ static class ShellScenes
 {
     public const string TitleSceneNameStr = "Title";
 
-    /// <summary>Registers both scenes with the player's language; load <see cref="TitleSceneNameStr"/> to start.</summary>
-    public static void Register_Func(Engine _engine, int _language)
+    /// <summary>Registers both scenes; load <see cref="TitleSceneNameStr"/> to start.</summary>
+    public static void Register_Func(Engine _engine)
     {
-        LocalizeSystem_Manager.UserLanguage = new ShellUserLanguage(_language);
         _engine.Scenes.Register(new DelegateSceneBuilder(TitleSceneNameStr, _ =>
         {
             GameComposition.Start_Func(_engine);
@@ -25,7 +24,7 @@ static class ShellScenes
         _engine.Scenes.Register(new DelegateSceneBuilder(MainComposition.SceneNameStr, _ => BuildMain(_engine)));
     }
 
-    /// <summary>Forgets the player's language and the lobby's screens, which outlive the engine.</summary>
+    /// <summary>Forgets the player's settings and the lobby's screens, which outlive the engine.</summary>
     public static void Forget_Func()
     {
         LocalizeSystem_Manager.UserLanguage = null;

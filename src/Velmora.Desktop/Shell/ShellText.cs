@@ -15,7 +15,8 @@ static class ShellText
     public const string BattleTitle = "Lo_Shell_BattleTitle";
     public const string BattleDesc = "Lo_Shell_BattleDesc";
     public const string LobbyButton = "Lo_Shell_LobbyButton";
+    public const string OptionButton = "Lo_Shell_OptionButton";
 
     public static readonly string[] All =
-        [LobbyTitle, LobbyDesc, BattleButton, ToastButton, PopupButton, ToastText, FirstPopup, SecondPopup, PopupHint, BattleTitle, BattleDesc, LobbyButton];
+        [LobbyTitle, LobbyDesc, BattleButton, ToastButton, PopupButton, ToastText, FirstPopup, SecondPopup, PopupHint, BattleTitle, BattleDesc, LobbyButton, OptionButton];
 }

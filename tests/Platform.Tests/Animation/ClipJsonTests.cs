@@ -35,7 +35,7 @@ public sealed class ClipJsonTests : IDisposable
         Assert.Same(Resources.Load<Texture>("Sprites/Demo"), keys[1].Sprite.Texture);
         Assert.Equal(Resources.LoadSprite("Sprites/Demo", "circle")!.Rect, keys[1].Sprite.Rect);
 
-        Assert.Equal(["Caption_Idle", "Caption_InFromLeft", "Caption_InFromRight", "Caption_Out", "Cover_Idle", "Cover_In", "Cover_Out", "DemoFrames", "PanelOpen", "Throbber_Spin", "Toast"],
+        Assert.Equal(["Caption_Idle", "Caption_InFromLeft", "Caption_InFromRight", "Caption_Out", "Cover_Idle", "Cover_In", "Cover_Out", "DemoFrames", "PanelOpen", "Switch_Off", "Switch_On", "Tab_Select", "Throbber_Spin", "Toast"],
             Resources.LoadAll<AnimationClip>("Clips").Select(c => c.Name));
         Assert.Empty(log.Lines);
     }

@@ -29,6 +29,7 @@ public sealed class ArtKitTests : IDisposable
             "Icon_Shop", "Icon_Hero", "Icon_Battle", "Icon_Stronghold", "Icon_Warehouse", "Icon_Gold", "Icon_Gem",
             "Icon_BuildMaterial", "Icon_Energy", "Icon_HeroPiece", "Icon_Rune", "Icon_Plus", "Icon_Lock", "Icon_Star", "Icon_Check",
         ],
+        ["Sprites/UI/Digits"] = Frames("Num", 10),
         ["Sprites/Projectiles"] = ["Arrow", "Bolt", "Orb", "Shard", "Bomb"],
         ["Sprites/Effects/Hit"] = [.. Frames("Hit", 6), .. Frames("HitMagic", 6)],
         ["Sprites/Effects/Explosion"] = Frames("Explosion", 8),

@@ -49,9 +49,10 @@ public sealed class ContentTests : IDisposable
         Assert.Equal("Fonts/NanumGothic", regular.Name);
         Assert.Same(regular, store.Load<Font>("Fonts/NanumGothic"));
         Assert.NotNull(store.Load<Font>("Fonts/NanumGothicBold"));
-        Assert.Equal(6, store.LoadAll<Font>("Fonts").Length);
+        Assert.Equal(8, store.LoadAll<Font>("Fonts").Length);
         Assert.Contains("Open Font License", store.LoadText("Fonts/NanumGothic-LICENSE"));
         Assert.Contains("Open Font License", store.LoadText("Fonts/Noto-LICENSE"));
+        Assert.Contains("OPEN FONT LICENSE", store.LoadText("Fonts/NotoSansCJK-LICENSE"));
     }
 
     [Fact]

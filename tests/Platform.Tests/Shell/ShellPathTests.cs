@@ -102,6 +102,46 @@ public sealed class ShellPathTests : IDisposable
         Assert.Empty(run.Log.Errors);
     }
 
+    // The button over a part of the options panel, by its path under the panel.
+    Component OptionTouch(string _path) => run.Lobby.option.Transform.Find("Group/Window/" + _path + "/Touch")!.SceneObject.GetComponent<UI_Button_Script>()!;
+
+    [Fact]
+    public void The_options_panel_switches_language_and_sound_and_Escape_closes_it()
+    {
+        ReachLobby();
+        var option = run.Lobby.option;
+        var settings = (SettingsUser_Manager)LocalizeSystem_Manager.UserLanguage!;
+        var title = run.Lobby.panel.groupObj!.Transform.Find("Header/Title")!.SceneObject.GetComponent<Platform.UIText>()!;
+        var languageName = run.Lobby.option.Transform.Find("Group/Window/Language/Group/Name/Text")!.SceneObject.GetComponent<Platform.UIText>()!;
+        Assert.Equal("Lobby", title.Text);
+
+        Click(run.Lobby.optionButton);
+        Assert.True(option.IsActivate);
+        Assert.Same(option, UI_Option_Manager.Instance);
+        Assert.Equal("English", languageName.Text);
+
+        // Dutch has no texts of its own and reads the Korean ones; back to English, the English ones.
+        Click(OptionTouch("Language/Group/Left"));
+        Assert.Equal(9, settings.GetLanguageType_Func());
+        Assert.Equal("Nederlands", languageName.Text);
+        Assert.Equal("로비", title.Text);
+        Click(OptionTouch("Language/Group/Right"));
+        Assert.Equal(LanguageCodeTable.English, settings.GetLanguageType_Func());
+        Assert.Equal("Lobby", title.Text);
+
+        Click(OptionTouch("Sfx/Group/Switch"));
+        Click(OptionTouch("Bgm/Group/Switch"));
+        Assert.False(settings.GetSfx_Func());
+        Assert.False(settings.GetBgm_Func());
+        Assert.All(SoundSystem_Manager.Instance!.bgmClassArr, b => Assert.True(b.GetAudioSource.Mute));
+
+        host.TapKey(Key.Escape);
+        Assert.True(option.IsDeactivate);
+        Assert.False(global::BackKey_Manager.Instance!.IsSubscribedKey_Func(UI_Option_Manager.BackKey));
+        Assert.True(run.Lobby.panel.IsActivate);
+        Assert.Empty(run.Log.Errors);
+    }
+
     [Fact]
     public void The_toast_button_shows_a_toast_that_ends_by_itself()
     {
@@ -164,7 +204,7 @@ public sealed class ShellLanguageTests
     [InlineData("ja-JP", LanguageCodeTable.English)]
     [InlineData("", LanguageCodeTable.English)]
     public void The_system_language_picks_Korean_only_on_a_Korean_system(string _locale, int _language) =>
-        Assert.Equal(_language, ShellUserLanguage.FromSystem_Func(LanguageCodeTable.GetLanguageType_Func(_locale)));
+        Assert.Equal(_language, SettingsUser_Manager.GetNewPlayerLanguage_Func(LanguageCodeTable.GetLanguageType_Func(_locale)));
 
     [Theory]
     [InlineData(LanguageCodeTable.Korean, "전투", true)]

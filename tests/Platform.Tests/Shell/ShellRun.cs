@@ -1,5 +1,6 @@
 using Velmora;
 using Velmora.Desktop.Shell;
+using Velmora.FrameWork;
 
 namespace Platform.Tests.Shell;
 
@@ -19,7 +20,9 @@ sealed class ShellRun : IDisposable
         Resources.Current = new ResourceStore(RepoPaths.Content);
         ForgetStatics();
         Engine = _engine;
-        ShellScenes.Register_Func(Engine, _language);
+        // A new player starts in the system's language.
+        Engine.System = SystemLocale.Of(LanguageCodeTable.GetCodeStr_Func(_language));
+        ShellScenes.Register_Func(Engine);
         Engine.Scenes.Load(ShellScenes.TitleSceneNameStr);
     }
 

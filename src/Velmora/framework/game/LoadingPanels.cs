@@ -5,7 +5,7 @@ using Velmora.UI;
 /// <summary>
 /// The game's loading panels, made in code on the main canvas. The cover is a dark backdrop that fades in over
 /// the whole screen with the waving caption sliding in from the side the switch heads to (from the right into
-/// the battle, from the left back to the lobby); each is a direction component playing its own clips. The busy
+/// the battle, from the left back to the lobby) over a faint drifting pattern; each is a direction component. The busy
 /// indicator is a light dim with a spinning ring.
 /// </summary>
 public static class LoadingPanels
@@ -16,6 +16,8 @@ public static class LoadingPanels
     public const float CoverDeactivateDelay = 0.5f;
     static readonly Vector2 CaptionSize = new(1000f, 200f);
     const int CaptionFontSize = 72;
+    static readonly Vector2 PatternSpeed = new(60f, 30f);
+    const float PatternAlpha = 0.08f, PatternTileScale = 0.5f, PatternFadeTime = 0.3f;
     static readonly Vector2 RingSize = new(180f, 180f);
 
     public static global::UI_Loading_Transition_Script CreateCover_Func(Transform _parent)
@@ -26,6 +28,7 @@ public static class LoadingPanels
         var backdropObj = UI_Builder.Stretched_Func("Backdrop", group.Transform);
         backdropObj.AddComponent<Image>().Color = CoverColor;
         var backdrop = AddDirection(backdropObj, "Cover_In", "Cover_In", "Cover_Idle", "Cover_Out");
+        var pattern = AddPattern(backdropObj.Transform);
 
         var captionRtrf = UI_Builder.Rect_Func("Caption", group.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, CaptionSize);
         var caption = AddDirection(captionRtrf.SceneObject, "Caption_InFromRight", "Caption_InFromLeft", "Caption_Idle", "Caption_Out");
@@ -35,11 +38,27 @@ public static class LoadingPanels
         {
             groupObj = group,
             mainText = text,
-            iDirectionComponentArr = [backdrop, caption],
+            iDirectionComponentArr = [backdrop, pattern, caption],
             deactivateDelay = CoverDeactivateDelay,
         };
         root.AddComponent(cover);
         return cover;
+    }
+
+    // A faint stone pattern drifting across the backdrop, which fades it in and out with itself.
+    static UI_Tiling_Script AddPattern(Transform _backdrop)
+    {
+        var img = UI_Builder.Stretched_Func("Pattern", _backdrop).AddComponent<Image>();
+        img.Sprite = UI_Builder.Sprite_Func("Sprites/World/Tiles", "Stone");
+        img.Type = ImageType.Tiled;
+        img.PixelsPerUnitMultiplier = PatternTileScale;
+        img.Color = new Color(1f, 1f, 1f, PatternAlpha);
+        img.RaycastTarget = false;
+        var tiling = img.SceneObject.AddComponent<UI_Tiling_Script>();
+        tiling.targetImg = img;
+        tiling.tilingSpeed = PatternSpeed;
+        tiling.enterTime = tiling.exitTime = PatternFadeTime;
+        return tiling;
     }
 
     public static global::UI_Loading_Throbber_Script CreateThrobber_Func(Transform _parent)

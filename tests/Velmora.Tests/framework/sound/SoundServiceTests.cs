@@ -87,6 +87,12 @@ public sealed class SoundServiceTests : IDisposable
             if (_isSave) saveCount++;
         }
 
+        public void Unscribe_Bgm_Func(Action<bool, float> _del) => bgmSubscribers.Remove(_del);
+
+        public void Subscribe_Sfx_Func(Action<bool, float> _del, bool _isCallback) { }
+
+        public void Unscribe_Sfx_Func(Action<bool, float> _del) { }
+
         public void Subscribe_Bgm_Func(Action<bool, float> _del, bool _isCallback)
         {
             bgmSubscribers.Add(_del);

@@ -49,13 +49,6 @@ public sealed class TitleScreenTests : IDisposable
         }
     }
 
-    sealed class FixedLanguage(int _language) : Velmora.FrameWork.IUserLanguage
-    {
-        public int GetLanguageType_Func() => _language;
-        public void Subscribe_LangTypeChanged_Func(Action<int> _del, bool _isCallback) { }
-        public void Unsubscribe_LangTypeChanged_Func(Action<int> _del) { }
-    }
-
     UI_Title_Script StartTitle(float[] _loadSteps)
     {
         loadSteps = _loadSteps;
@@ -107,7 +100,7 @@ public sealed class TitleScreenTests : IDisposable
     public void The_title_shows_the_Korean_picture_only_for_Korean(int _language, bool _isKorean)
     {
         var title = StartTitle([]);
-        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new FixedLanguage(_language);
+        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new Velmora.Tests.Framework.Localize.FakeUserLanguage(_language);
         Assert.False(title.groupObj!.ActiveSelf);
 
         host.RunUntil(() => title.IsActivating || title.IsActivate, 20);

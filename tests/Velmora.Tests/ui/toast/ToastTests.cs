@@ -227,17 +227,10 @@ public sealed class ToastTests : IDisposable
         Assert.Equal(_text, Toast(service, 0).contentText!.Text);
     }
 
-    sealed class Korean : Velmora.FrameWork.IUserLanguage
-    {
-        public int GetLanguageType_Func() => Velmora.FrameWork.LanguageCodeTable.Korean;
-        public void Subscribe_LangTypeChanged_Func(Action<int> _del, bool _isCallback) { }
-        public void Unsubscribe_LangTypeChanged_Func(Action<int> _del) { }
-    }
-
     [Fact]
     public void A_toast_from_a_localisation_key_shows_the_current_language_text()
     {
-        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new Korean();
+        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new Velmora.Tests.Framework.Localize.FakeUserLanguage(Velmora.FrameWork.LanguageCodeTable.Korean);
         new SceneObject("Localize").AddComponent<global::LocalizeSystem_Manager>().Init_Func(0);
         var service = MakeService<global::UI_Toast_Manager>();
 
