@@ -20,7 +20,9 @@ public partial struct Infinite
         public long Groups;
         public int Digit;
 
-        static ReadOnlySpan<long> Power => [1, 1000, 1_000_000, 1_000_000_000, 1_000_000_000_000, Full];
+        // An array, not a span over constant data: unoptimised code (Debug, the first tier) builds that span
+        // through reflection on every read.
+        static readonly long[] Power = [1, 1000, 1_000_000, 1_000_000_000, 1_000_000_000_000, Full];
 
         /// <summary>1000^n for n = 0..5.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]

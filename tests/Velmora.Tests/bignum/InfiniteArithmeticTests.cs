@@ -256,4 +256,31 @@ public class InfiniteArithmeticTests
         Assert.True(value.IsEmpty);
         Assert.Equal(default, value);
     }
+
+    [Fact]
+    public void Arithmetic_and_comparison_allocate_nothing_even_in_unoptimised_code()
+    {
+        var a = new Infinite(123456789) * new Infinite(98765);
+        var b = new Infinite(4321);
+        var sink = default(Infinite);
+        bool flag = false;
+        void Round()
+        {
+            sink = a + b;
+            sink = a - b;
+            sink = a * b;
+            sink = a * 3 * 1.5f;
+            sink = a / b;
+            sink = a / 7;
+            flag ^= a > b || a < 5 || a == b;
+        }
+        Round();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Round();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.False(sink.IsEmpty && flag);
+    }
 }

@@ -72,7 +72,8 @@ public sealed class StatusEffectAllocationTests : IDisposable
             StEffect.Activate_Func(carrier, world.Type(12), world.Group("G_Refresh"));
             StEffect.Activate_Func(carrier, world.Type(7), null);
         }
-        world.Host.RunFrames(10);
+        // Past two 0.25 s ticks, so the damage path has run (and met its first-use set-up) before measuring.
+        world.Host.RunFrames(40);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Host.RunFrames(30);
