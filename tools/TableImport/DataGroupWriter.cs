@@ -7,7 +7,8 @@ namespace Velmora.Tools.TableImport;
 /// <summary>
 /// Writes the group asset of a sheet: <c>dataDic</c>, the rows by key in sheet order, each row an object of its
 /// columns in sheet order; then <c>keyArr</c>, the keys in the same order; then the group's settings, if any, in
-/// the order of their file (<see cref="GroupSettings"/>). Two-space indents, "\n" line ends
+/// the order of their file (<see cref="GroupSettings"/>); last, for a module table, its
+/// stored lookups (<see cref="ModuleTableFields"/>). Two-space indents, "\n" line ends
 /// and a final line end, so an unchanged sheet gives the same bytes.
 /// </summary>
 public static class DataGroupWriter
@@ -35,6 +36,7 @@ public static class DataGroupWriter
         if (errors.Count > before) return null;
         var document = new JObject { ["dataDic"] = dataDic, ["keyArr"] = keyArr };
         if (settings != null) document.Merge(settings);
+        if (ModuleTableFields.IsModuleTable(sheet.sheetName)) ModuleTableFields.Add(document, dataDic);
         return Format(document);
     }
 
