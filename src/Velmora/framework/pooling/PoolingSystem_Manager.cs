@@ -125,6 +125,9 @@ public class PoolingSystem_Manager : Manager_C
 
     public int GetTotalLoadedPoolerNum_Func(string _poolingKey) => Pools.GetTotalLoadedPoolerNum_Func(_poolingKey);
 
+    /// <summary>How many objects of the key's pool wait to be taken; −1 when the key has no pool.</summary>
+    public int GetIdlePoolerNum_Func(string _poolingKey) => Pools.GetLoadNum(_poolingKey);
+
     public bool TryDestroyPool_Func(string _poolingKey) => Pools.TryDestroyPool(_poolingKey);
 
     public void RemovePoolersByCount_Func(string _poolingKey, int _count) => Pools.RemovePoolersByCount_Func(_poolingKey, _count);

@@ -28,7 +28,7 @@ public class Projectile_AutoDeactivateTimer_Script : Component, IPooler
     /// <summary>A pooled timer for the projectile, not yet attached: the caller attaches it with the projectile's <c>SetTimer_Func</c>.</summary>
     public static Projectile_AutoDeactivateTimer_Script? Spawn_Func(Projectile_Script _projectileClass, float _sec)
     {
-        var timer = PoolingSystem_Manager.Instance?.Spawn_Func<Projectile_AutoDeactivateTimer_Script>(GetStaticPoolingKey);
+        var timer = Velmora.FrameWork.PoolingSystem_Manager.Instance?.Spawn_Func<Projectile_AutoDeactivateTimer_Script>(GetStaticPoolingKey);
         if (timer == null) return null;
         timer.SetProjectile_Func(_projectileClass);
         timer.SetTimer_Func(_sec);
@@ -59,7 +59,7 @@ public class Projectile_AutoDeactivateTimer_Script : Component, IPooler
         if (!_isInit)
         {
             timerCorData.StopRoutine_Func();
-            if (_shouldReturnToPool) PoolingSystem_Manager.Instance?.Despawn_Func(GetStaticPoolingKey, this, true);
+            if (_shouldReturnToPool) Velmora.FrameWork.PoolingSystem_Manager.Instance?.Despawn_Func(GetStaticPoolingKey, this, true);
             if (isDynamicalAttachedProjectile) projectileClass = null;
             if (isDynamicalTime) lifetimeSec = 0f;
         }

@@ -86,7 +86,7 @@ public class Projectile_Detector_Script : Component, IPooler, ITriggerHandler, I
     public virtual void Deactivate_Func(bool _shouldReturnToPool, bool _isInit)
     {
         if (!_isInit && _shouldReturnToPool && !Velmora_Library.IsNullOrWhiteSpace_Func(GetPoolingKey))
-            PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
+            Velmora.FrameWork.PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
         isActive = false;
         currentHitCount = 0;
         projectileClass = null;
@@ -96,7 +96,7 @@ public class Projectile_Detector_Script : Component, IPooler, ITriggerHandler, I
     /// <summary>The detector factory of the row dispatch: "Detector" or "AreaDetector" with their row parameters; another key attaches nothing.</summary>
     public static void AttachFromModuleData_Func(Projectile_Script _projectile, IProjectileModuleData _data)
     {
-        var pools = PoolingSystem_Manager.Instance;
+        var pools = Velmora.FrameWork.PoolingSystem_Manager.Instance;
         Projectile_Detector_Script? detector = null;
         switch (_data.GetModuleKey)
         {

@@ -91,7 +91,7 @@ public abstract partial class Projectile_Handler_Script
     static bool TryGetFirstHandlerRow(string _groupID, ModuleCacheDataGroup? _container, [NotNullWhen(true)] out IProjectileModuleData? _row)
     {
         _row = null;
-        var table = DataBase_Manager.Instance?.GetProjectileModule_C;
+        var table = Velmora.FrameWork.DataBase_Manager.Instance?.GetProjectileModule_C;
         if (_container != null)
         {
             if (!_container.TryGetProjectileModuleData_Func(_groupID, out var caches, _groupID))

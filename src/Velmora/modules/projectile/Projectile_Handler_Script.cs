@@ -94,7 +94,7 @@ public abstract partial class Projectile_Handler_Script : Component, IProjectile
         if (!_isInit)
         {
             if (_shouldReturnToPool && !Velmora_Library.IsNullOrWhiteSpace_Func(GetPoolingKey))
-                PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
+                Velmora.FrameWork.PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
             if (nextHandler.Get is { } next)
             {
                 bool isDynamic = isDynamicallyAttachedNextHandler;

@@ -86,7 +86,7 @@ public abstract class Projectile_Movement_Script : Component, IPooler
     public virtual void Deactivate_Func(bool _shouldReturnToPool, bool _isInit)
     {
         if (!_isInit && _shouldReturnToPool && !Velmora_Library.IsNullOrWhiteSpace_Func(GetPoolingKey))
-            PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
+            Velmora.FrameWork.PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
         movementCorData.StopRoutine_Func();
         iTarget = null;
         targetTrf = null;
@@ -98,7 +98,7 @@ public abstract class Projectile_Movement_Script : Component, IPooler
     public static T? Spawn_Func<T>(string? _poolingKey, Transform? _parent) where T : Projectile_Movement_Script
     {
         if (string.IsNullOrEmpty(_poolingKey)) return null;
-        var movement = PoolingSystem_Manager.Instance?.Spawn_Func<T>(_poolingKey, _parent);
+        var movement = Velmora.FrameWork.PoolingSystem_Manager.Instance?.Spawn_Func<T>(_poolingKey, _parent);
         if (movement != null) Velmora_Library.SetParent_Func(movement.Transform, _parent);
         return movement;
     }
@@ -119,7 +119,7 @@ public abstract class Projectile_Movement_Script : Component, IPooler
 
     /// <summary>A movement of the class's pool, with no parent.</summary>
     protected static T? SpawnPooled<T>(string _poolingKey) where T : Projectile_Movement_Script =>
-        PoolingSystem_Manager.Instance?.Spawn_Func<T>(_poolingKey);
+        Velmora.FrameWork.PoolingSystem_Manager.Instance?.Spawn_Func<T>(_poolingKey);
 
     /// <summary>The unit vector between two points; zero when they are at most 1e-5 apart.</summary>
     protected static Vector2 Direction(Vector2 _from, Vector2 _to)

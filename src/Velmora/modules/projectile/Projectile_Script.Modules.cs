@@ -17,7 +17,7 @@ public partial class Projectile_Script
     public static Projectile_Script? Activate_Func(IReadOnlyList<IProjectileModuleData> _moduleEnumerator, ModuleCacheDataGroup? _container,
         Projectile_Script? _projectile)
     {
-        _projectile ??= PoolingSystem_Manager.Instance?.Spawn_Func<Projectile_Script>(DefaultPoolingKey);
+        _projectile ??= Velmora.FrameWork.PoolingSystem_Manager.Instance?.Spawn_Func<Projectile_Script>(DefaultPoolingKey);
         if (_projectile == null) return null;
         var rows = StaticList<IProjectileModuleData>.Get_Func(BuildTag, true);
         for (int i = 0; i < _moduleEnumerator.Count; i++) rows.Add(_moduleEnumerator[i]);

@@ -78,7 +78,7 @@ public partial class Projectile_Script : Component, IPooler
         Transform.Position = _startPos;
         isActive = true;
         hasArrived = false;
-        if (activatedSfxType.ID != SfxType.None) SoundSystem_Manager.Instance?.PlaySfx_Func(activatedSfxType);
+        if (activatedSfxType.ID != SfxType.None) Velmora.FrameWork.SoundSystem_Manager.Instance?.PlaySfx_Func(activatedSfxType);
         if (activatedEffectKey.ID != EffectKey.None) Effect_Script.Activate_Func(activatedEffectKey, XY(Transform.Position));
         if (trailEffectKey.ID != EffectKey.None) trailEffect = Effect_Script.Activate_Func(trailEffectKey, Transform);
         handlerHandler?.Activate_Func(this, null);
@@ -173,7 +173,7 @@ public partial class Projectile_Script : Component, IPooler
     /// <summary>The hit sound and effect; the effect takes the projectile's turn when set to.</summary>
     public void OnHit_Func(Vector2 _pos)
     {
-        if (hitSfxType.ID != SfxType.None) SoundSystem_Manager.Instance?.PlaySfx_Func(hitSfxType);
+        if (hitSfxType.ID != SfxType.None) Velmora.FrameWork.SoundSystem_Manager.Instance?.PlaySfx_Func(hitSfxType);
         if (hitEffectKey.ID != EffectKey.None)
             Effect_Script.Activate_Func(hitEffectKey, _pos, isHitEffectRotateToTarget ? Transform.Rotation : 0f);
     }
@@ -227,7 +227,7 @@ public partial class Projectile_Script : Component, IPooler
                 if (isDynamicallyAutoTimer) autoDeactivateTimer = null;
             }
             if (isDynamicallyHitEffect) hitEffectKey = default;
-            PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
+            Velmora.FrameWork.PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
         }
         trailEffect = null;
         isActive = hasArrived = false;
@@ -256,7 +256,7 @@ public partial class Projectile_Script : Component, IPooler
         return _areaDetector != null;
     }
 
-    static Projectile_Script? SpawnPooled(string _projectileID) => PoolingSystem_Manager.Instance?.Spawn_Func<Projectile_Script>(_projectileID);
+    static Projectile_Script? SpawnPooled(string _projectileID) => Velmora.FrameWork.PoolingSystem_Manager.Instance?.Spawn_Func<Projectile_Script>(_projectileID);
 
     protected static Vector2 XY(Vector3 _pos) => new(_pos.X, _pos.Y);
 }

@@ -54,7 +54,7 @@ public abstract class Projectile_View_Script : Component, IPooler
     public virtual void Deactivate_Func(bool _shouldReturnToPool, bool _isInit)
     {
         if (!_isInit && _shouldReturnToPool && !Velmora_Library.IsNullOrWhiteSpace_Func(GetPoolingKey))
-            PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
+            Velmora.FrameWork.PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
         projectileClass = null;
         updateSortingOrderCorData.StopRoutine_Func();
         SceneObject.SetActive(false);
@@ -73,7 +73,7 @@ public abstract class Projectile_View_Script : Component, IPooler
     public static T? Spawn_Func<T>(string? _poolingKey, Projectile_Script? _projectileClass, Transform? _parent) where T : Projectile_View_Script
     {
         if (string.IsNullOrEmpty(_poolingKey) || _projectileClass == null) return null;
-        var view = PoolingSystem_Manager.Instance?.Spawn_Func<T>(_poolingKey, _parent);
+        var view = Velmora.FrameWork.PoolingSystem_Manager.Instance?.Spawn_Func<T>(_poolingKey, _parent);
         view?.Activate_Func(_projectileClass);
         return view;
     }
