@@ -25,6 +25,8 @@ sealed class ProjectileWorld : IDisposable
     public readonly List<string> events = new();
     /// <summary>Called with a recording handler's name when it handles an arrival.</summary>
     public Action<string>? onArrive;
+    /// <summary>Called with a recording handler's name after it records a hit.</summary>
+    public Action<string>? onHit;
     readonly List<string> partKeyList = new();
 
     public FakeProjectileTable Table => tables.Table;
@@ -142,6 +144,7 @@ sealed class RecordingHandler : Projectile_Handler_Script
     {
         world.events.Add(_isCollision ? $"{handlerName} hit {((FakeMonster)_target!).Name}" : $"{handlerName} arrive ({_arrivePos.X:0.##}, {_arrivePos.Y:0.##})");
         if (!_isCollision) world.onArrive?.Invoke(handlerName);
+        else world.onHit?.Invoke(handlerName);
         base.OnHandle_Func(_isCollision, _target, _arrivePos, _shouldCallNextHandler);
     }
 
