@@ -41,6 +41,8 @@ public partial class Projectile_Script : Component, IPooler
     public bool isDynamicallyHitEffect;
     public bool isDynamicallyAutoTimer;
     HashSet<IProjectileTarget>? ignoreTargetSet;
+    /// <summary>The template's hit effect while a run-time one stands in for it.</summary>
+    EffectKey templateHitEffectKey;
 
     public string GetPoolingKey => projectileID;
     public string GetProjectileID => projectileID;
@@ -190,7 +192,7 @@ public partial class Projectile_Script : Component, IPooler
 
     /// <summary>
     /// Ends the flight: the end effect, unregistering (unless the manager itself is ending it), each module
-    /// reset and the attached ones handed back, the trail and the run-time hit effect dropped, the projectile
+    /// reset and the attached ones handed back, the trail dropped and the template's hit effect back, the projectile
     /// back in its pool. With <paramref name="_isInit"/> only the state is reset and the object hidden.
     /// </summary>
     public virtual void Deactivate_Func(bool _isInit, bool _isManagerCall)
@@ -226,7 +228,7 @@ public partial class Projectile_Script : Component, IPooler
                 autoDeactivateTimer.Deactivate_Func(isDynamicallyAutoTimer, false);
                 if (isDynamicallyAutoTimer) autoDeactivateTimer = null;
             }
-            if (isDynamicallyHitEffect) hitEffectKey = default;
+            if (isDynamicallyHitEffect) hitEffectKey = templateHitEffectKey;
             Velmora.FrameWork.PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
         }
         trailEffect = null;
@@ -237,9 +239,10 @@ public partial class Projectile_Script : Component, IPooler
         SceneObject.SetActive(false);
     }
 
-    /// <summary>Sets this flight's hit effect; it is dropped when the projectile ends.</summary>
+    /// <summary>Sets this flight's hit effect; when the projectile ends, the template's own is back.</summary>
     public void SetHitEffect_Func(EffectKey _hitEffectKey)
     {
+        if (!isDynamicallyHitEffect) templateHitEffectKey = hitEffectKey;
         hitEffectKey = _hitEffectKey;
         isDynamicallyHitEffect = true;
     }

@@ -104,7 +104,7 @@ public sealed class ProjectileLifecycleTests : IDisposable
             Assert.Null(p.handlerHandler);
             p.Deactivate_Func(false, false);
         },
-        ["a run-time hit effect is dropped at the end, the template's stays"] = w =>
+        ["a run-time hit effect lasts one flight, the template's stays"] = w =>
         {
             var p = Build(null);
             p.hitEffectKey = TemplateHitEffect;
@@ -113,7 +113,7 @@ public sealed class ProjectileLifecycleTests : IDisposable
             p.SetHitEffect_Func(HitEffect);
             p.Activate_Func(Vector3.Zero, new Vector3(1, 0, 0), -1f, null, null);
             Assert.Equal(1, w.ShownEffectCount(HitEffect));
-            Assert.Equal(default, p.hitEffectKey);
+            Assert.Equal(TemplateHitEffect, p.hitEffectKey);
             p.hitEffectKey = default;
         },
     };
