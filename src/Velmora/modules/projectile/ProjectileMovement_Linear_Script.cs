@@ -22,7 +22,6 @@ public class ProjectileMovement_Linear_Script : Projectile_Movement_Script
     public bool isGuided;
     public float rotationSpeed;
     public bool isStopWhenArrive = true;
-    readonly RoutineData rotationCorData = new();
     readonly StepRoutine rotationRoutine;
 
     public ProjectileMovement_Linear_Script() => rotationRoutine = new StepRoutine(SpinStep);
@@ -49,7 +48,7 @@ public class ProjectileMovement_Linear_Script : Projectile_Movement_Script
         if (_isFirstStep)
         {
             if (isLookAt) Velmora_Library.LookAt_Func(trf, targetPos);
-            else if (rotationSpeed > 0f) rotationCorData.StartRoutine_Func(rotationRoutine.Start_Func());
+            else if (rotationSpeed > 0f) rotationRoutine.Start_Func();
         }
         if (isGuided && TryGetTargetPos_Func(out var target)) targetPos = new Vector2(target.X, target.Y);
         var step = Direction(startPos, targetPos) * moveSpeed * DeltaTime;
@@ -77,7 +76,7 @@ public class ProjectileMovement_Linear_Script : Projectile_Movement_Script
 
     public override void Deactivate_Func(bool _shouldReturnToPool, bool _isInit)
     {
-        rotationCorData.StopRoutine_Func();
+        rotationRoutine.Stop_Func();
         base.Deactivate_Func(_shouldReturnToPool, _isInit);
     }
 }

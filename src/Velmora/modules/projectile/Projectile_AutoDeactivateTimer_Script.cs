@@ -12,7 +12,6 @@ public class Projectile_AutoDeactivateTimer_Script : Component, IPooler
 
     public float lifetimeSec = 3f;
     public Projectile_Script? projectileClass;
-    readonly RoutineData timerCorData = new();
     bool isDynamicalAttachedProjectile;
     bool isDynamicalTime;
     readonly StepRoutine timerRoutine;
@@ -52,13 +51,13 @@ public class Projectile_AutoDeactivateTimer_Script : Component, IPooler
     }
 
     /// <summary>Starts the timing, restarting a running one.</summary>
-    public void Activate_Func() => timerCorData.StartRoutine_Func(timerRoutine.Start_Func());
+    public void Activate_Func() => timerRoutine.Start_Func();
 
     public void Deactivate_Func(bool _shouldReturnToPool, bool _isInit)
     {
         if (!_isInit)
         {
-            timerCorData.StopRoutine_Func();
+            timerRoutine.Stop_Func();
             if (_shouldReturnToPool) Velmora.FrameWork.PoolingSystem_Manager.Instance?.Despawn_Func(GetStaticPoolingKey, this, true);
             if (isDynamicalAttachedProjectile) projectileClass = null;
             if (isDynamicalTime) lifetimeSec = 0f;

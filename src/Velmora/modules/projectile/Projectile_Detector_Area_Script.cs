@@ -16,7 +16,6 @@ public class Projectile_Detector_Area_Script : Projectile_Detector_Script
 
     public float detectionRadius = 3f;
     public float detectionInterval = 0.1f;
-    readonly RoutineData detectionCorData = new();
     readonly StepRoutine detectionRoutine;
     /// <summary>This detector's own copy of a check's targets: a handler in the walk may run another check on the shared query list.</summary>
     readonly List<IProjectileTarget> foundTargetList = new();
@@ -39,7 +38,7 @@ public class Projectile_Detector_Area_Script : Projectile_Detector_Script
     {
         base.Activate_Func(_projectileClass);
         flightCount++;
-        detectionCorData.StartRoutine_Func(detectionRoutine.Start_Func());
+        detectionRoutine.Start_Func();
     }
 
     bool DetectionStep(bool _isFirstStep)
@@ -76,7 +75,7 @@ public class Projectile_Detector_Area_Script : Projectile_Detector_Script
 
     public override void Deactivate_Func(bool _shouldReturnToPool, bool _isInit)
     {
-        detectionCorData.StopRoutine_Func();
+        detectionRoutine.Stop_Func();
         base.Deactivate_Func(_shouldReturnToPool, _isInit);
     }
 }

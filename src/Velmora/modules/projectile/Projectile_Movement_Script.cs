@@ -13,7 +13,6 @@ public abstract class Projectile_Movement_Script : Component, IPooler
     public const string Param_Speed = "MovementSpeed";
     protected const float ZeroDistance = 1e-5f;
 
-    protected readonly RoutineData movementCorData = new();
     private protected readonly StepRoutine movementRoutine;
     public Projectile_Script? projectileClass;
     public IProjectileTarget? iTarget;
@@ -39,7 +38,7 @@ public abstract class Projectile_Movement_Script : Component, IPooler
         targetPos = new Vector2(_targetPos.X, _targetPos.Y);
         if (_speed > 0f) moveSpeed = _speed;
         _projectileClass.Transform.Position = _startPos;
-        movementCorData.StartRoutine_Func(movementRoutine.Start_Func());
+        movementRoutine.Start_Func();
     }
 
     public void Activate_Func(Projectile_Script _projectileClass, Vector3 _startPos, IProjectileTarget? _iProjectileTarget, float _speed)
@@ -87,7 +86,7 @@ public abstract class Projectile_Movement_Script : Component, IPooler
     {
         if (!_isInit && _shouldReturnToPool && !Velmora_Library.IsNullOrWhiteSpace_Func(GetPoolingKey))
             Velmora.FrameWork.PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
-        movementCorData.StopRoutine_Func();
+        movementRoutine.Stop_Func();
         iTarget = null;
         targetTrf = null;
         projectileClass = null;

@@ -24,7 +24,6 @@ public abstract class Projectile_View_Script : Component, IPooler
     const float DepthScale = 0.01f;
 
     public Projectile_Script? projectileClass;
-    readonly RoutineData updateSortingOrderCorData = new();
     readonly StepRoutine updateSortingOrderRoutine;
     /// <summary>Runs the depth routine while active (template setting).</summary>
     public bool isAdjustLayer;
@@ -45,7 +44,7 @@ public abstract class Projectile_View_Script : Component, IPooler
     {
         SceneObject.SetActive(true);
         projectileClass = _projectileClass;
-        if (isAdjustLayer) updateSortingOrderCorData.StartRoutine_Func(updateSortingOrderRoutine.Start_Func());
+        if (isAdjustLayer) updateSortingOrderRoutine.Start_Func();
     }
 
     /// <summary>Puts the view at the world depth.</summary>
@@ -56,7 +55,7 @@ public abstract class Projectile_View_Script : Component, IPooler
         if (!_isInit && _shouldReturnToPool && !Velmora_Library.IsNullOrWhiteSpace_Func(GetPoolingKey))
             Velmora.FrameWork.PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
         projectileClass = null;
-        updateSortingOrderCorData.StopRoutine_Func();
+        updateSortingOrderRoutine.Stop_Func();
         SceneObject.SetActive(false);
     }
 

@@ -27,6 +27,8 @@ sealed class ProjectileWorld : IDisposable
     public Action<string>? onArrive;
     /// <summary>Called with a recording handler's name after it records a hit.</summary>
     public Action<string>? onHit;
+    /// <summary>Whether recording handlers write their events (off where allocations are counted).</summary>
+    public bool isRecording = true;
     readonly List<string> partKeyList = new();
 
     public FakeProjectileTable Table => tables.Table;
@@ -142,7 +144,7 @@ sealed class RecordingHandler : Projectile_Handler_Script
 
     public override void OnHandle_Func(bool _isCollision, IProjectileTarget? _target, Vector3 _arrivePos, bool _shouldCallNextHandler)
     {
-        world.events.Add(_isCollision ? $"{handlerName} hit {((FakeMonster)_target!).Name}" : $"{handlerName} arrive ({_arrivePos.X:0.##}, {_arrivePos.Y:0.##})");
+        if (world.isRecording) world.events.Add(_isCollision ? $"{handlerName} hit {((FakeMonster)_target!).Name}" : $"{handlerName} arrive ({_arrivePos.X:0.##}, {_arrivePos.Y:0.##})");
         if (!_isCollision) world.onArrive?.Invoke(handlerName);
         else world.onHit?.Invoke(handlerName);
         base.OnHandle_Func(_isCollision, _target, _arrivePos, _shouldCallNextHandler);
@@ -150,7 +152,7 @@ sealed class RecordingHandler : Projectile_Handler_Script
 
     public override void Deactivate_Func(bool _shouldReturnToPool, bool _isInit)
     {
-        if (!_isInit) world.events.Add($"{handlerName} end");
+        if (!_isInit && world.isRecording) world.events.Add($"{handlerName} end");
         base.Deactivate_Func(_shouldReturnToPool, _isInit);
     }
 }
