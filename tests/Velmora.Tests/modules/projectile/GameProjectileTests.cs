@@ -16,13 +16,6 @@ public sealed class GameProjectileTests : IDisposable
         new ProjectileRow("G", ProjectileModuleType.Timer, Projectile_AutoDeactivateTimer_Script.ModuleKey)
             .Float(Projectile_AutoDeactivateTimer_Script.Param_LifetimeSec, _sec);
 
-    static ModuleCacheDataGroup Caches(params ProjectileRow[] _rows)
-    {
-        var caches = new ModuleCacheDataGroup();
-        foreach (var row in _rows) caches.AddProjectileModule_Func(row);
-        return caches;
-    }
-
     static ProjectileData Data(float _autoTimer = 0f, string _hitEffect = "") =>
         new() { Key = "P_Test", projectileModuleGroupID = "G", autoTimer = _autoTimer, hitEffect = _hitEffect };
 

@@ -20,13 +20,6 @@ public sealed class HandlerChainTests : IDisposable
         return names;
     }
 
-    static ModuleCacheDataGroup Caches(params ProjectileRow[] _rows)
-    {
-        var caches = new ModuleCacheDataGroup();
-        foreach (var row in _rows) caches.AddProjectileModule_Func(row);
-        return caches;
-    }
-
     void End(Velmora.Projectile.Projectile_Script _projectile)
     {
         _projectile.Deactivate_Func(false, false);

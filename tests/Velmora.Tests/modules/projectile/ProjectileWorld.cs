@@ -110,6 +110,14 @@ sealed class ProjectileWorld : IDisposable
     public static Velmora.Projectile.Projectile_Script Build(ModuleCacheDataGroup? _caches, params ProjectileRow[] _rows) =>
         Velmora.Projectile.Projectile_Script.Activate_Func(_rows, _caches, null)!;
 
+    /// <summary>An owner's caches holding the rows.</summary>
+    public static ModuleCacheDataGroup Caches(params ProjectileRow[] _rows)
+    {
+        var caches = new ModuleCacheDataGroup();
+        foreach (var row in _rows) caches.AddProjectileModule_Func(row);
+        return caches;
+    }
+
     public static ProjectileRow Handler(string _groupID, string _name, string? _next = null, string? _whenDeactivate = null)
     {
         var row = new ProjectileRow(_groupID, ProjectileModuleType.Handler, HandlerKey).String(NameParam, _name);
