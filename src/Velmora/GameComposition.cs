@@ -11,9 +11,9 @@ public static class GameComposition
     /// <summary>
     /// Binds the game's table database, makes the start-up object with the shared routine host and one child
     /// object per manager, and adds the start-up component last, its initialiser list already filled: it
-    /// starts as it wakes. The pooling service is given the effect, toast element and status-effect templates,
-    /// so their pools exist from layer 0. The user-data holder, whose name keys the save, is a child too, named
-    /// in the project settings.
+    /// starts as it wakes. The pooling service is given the effect, toast element, status-effect and projectile-part
+    /// templates, so their pools exist from layer 0. The user-data holder, whose name keys the save, is a child too,
+    /// named in the project settings.
     /// </summary>
     public static GameSystem_Manager Start_Func(Engine _engine)
     {
@@ -34,6 +34,7 @@ public static class GameComposition
                 Add_Func<PoolingSystem_Manager>(root, p =>
                 {
                     p.effectDataArr = EffectTemplates.Register_Func(_engine.Templates);
+                    ProjectileTemplates.Register_Func(_engine.Templates, p);
                     _engine.Templates.Register(UI_Toast_Script.TemplateNameStr, UI_Toast_Script.BuildTemplate_Func);
                     p.baseToastData = new Velmora.FrameWork.BasePoolingData<Velmora.UI.UI_BaseToast_Script> { basePooler = UI_Toast_Script.TemplateNameStr };
                     StatusEffectTemplates.Register_Func(_engine.Templates, p,
@@ -45,6 +46,7 @@ public static class GameComposition
                 Add_Func<SoundSystem_Manager>(root),
                 Add_Func<BackKey_Manager>(root),
                 Add_Func<CurveSystem_Manager>(root),
+                Add_Func<ProjectileSystem_Manager>(root),
             ],
         };
         root.AddComponent(startUp);

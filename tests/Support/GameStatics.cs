@@ -24,6 +24,8 @@ static class GameStatics
         global::UI_Toast_Manager.ResetForTests();
         Velmora.UI.UI_BaseButton_Manager.ResetForTests();
         global::CameraSystem_Manager.ResetForTests();
+        global::ProjectileSystem_Manager.ResetForTests();
+        BattleLink.MonsterSystem = null;
         global::LocalizeSystem_Manager.ResetForTests();
         LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();
         InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());

@@ -19,11 +19,14 @@ public static class SheetReader
         public int Width => Math.Max(Names?.Length ?? 0, Math.Max(KorNames?.Length ?? 0, Types?.Length ?? 0));
     }
 
-    /// <summary>The sheet, or null when it has faults, which are added to <paramref name="errors"/>.</summary>
-    public static ImportedSheet? Read(string sheetName, string csvText, List<ImportError> errors)
+    /// <summary>
+    /// The sheet, or null when it has faults, which are added to <paramref name="errors"/>. A mapping sheet's
+    /// name is checked part by part by its caller.
+    /// </summary>
+    public static ImportedSheet? Read(string sheetName, string csvText, List<ImportError> errors, bool isNameChecked = true)
     {
         int before = errors.Count;
-        if (!IsIdentifier(sheetName))
+        if (isNameChecked && !IsIdentifier(sheetName))
         {
             errors.Add(new ImportError(sheetName, null, null,
                 "a sheet name must be a name a class can carry: letters, digits and '_', not starting with a digit"));
@@ -182,6 +185,6 @@ public static class SheetReader
     static string Cell(string[] cells, int index) => index < cells.Length ? cells[index] : "";
 
     /// <summary>Letters (any script), digits and '_', not starting with a digit.</summary>
-    static bool IsIdentifier(string text) =>
+    internal static bool IsIdentifier(string text) =>
         text.Length > 0 && !char.IsDigit(text[0]) && text.All(c => char.IsLetterOrDigit(c) || c == '_');
 }

@@ -1,10 +1,11 @@
 using System.Text;
+using Newtonsoft.Json.Linq;
 
 namespace Velmora.Tools.TableImport;
 
 /// <summary>
 /// Imports a folder of sheets (one CSV file per sheet) into group assets, one "DB_&lt;Sheet&gt;DataGroup.json"
-/// per sheet. Every sheet is read and checked before anything is written: a fault anywhere writes nothing, and
+/// per sheet; a mapping sheet "&lt;Sheet&gt;.&lt;Name&gt;Mapping" goes into its sheet's asset instead (<see cref="MappingSheets"/>). Every sheet is read and checked before anything is written: a fault anywhere writes nothing, and
 /// every fault is reported. Files are replaced whole, and only when their text changes.
 /// </summary>
 public static class TableImporter
@@ -31,7 +32,10 @@ public static class TableImporter
             .Where(f => string.Equals(Path.GetExtension(f), ImportSettings.SheetExtension, StringComparison.OrdinalIgnoreCase))
             .Order(StringComparer.Ordinal);
         var fileOfSheet = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var file in files)
+        // Mapping sheets first, so each table meets all its mappings whatever the file order.
+        var mappingsOfTable = new Dictionary<string, JObject>(StringComparer.Ordinal);
+        var tableNames = new List<string>();
+        foreach (var file in files.OrderBy(f => !MappingSheets.TrySplit(Path.GetFileNameWithoutExtension(f), out _, out _)))
         {
             var sheetName = Path.GetFileNameWithoutExtension(file);
             if (sheetName.StartsWith(ImportSettings.SheetIgnoreStr, StringComparison.Ordinal))
@@ -39,6 +43,12 @@ public static class TableImporter
                 skipped.Add(sheetName);
                 continue;
             }
+            if (MappingSheets.TrySplit(sheetName, out _, out _))
+            {
+                if (Decode(sheetName, File.ReadAllBytes(file), errors) is { } mappingText) MappingSheets.Read(sheetName, mappingText, mappingsOfTable, errors);
+                continue;
+            }
+            tableNames.Add(sheetName);
             if (!fileOfSheet.TryAdd(sheetName, Path.GetFileName(file)))
             {
                 errors.Add(new ImportError(sheetName, null, null,
@@ -46,10 +56,11 @@ public static class TableImporter
                 continue;
             }
             if (Decode(sheetName, File.ReadAllBytes(file), errors) is not { } csvText) continue;
-            var text = Convert(sheetName, csvText, GroupSettings.ReadBeside(file, errors), errors);
+            var text = Convert(sheetName, csvText, GroupSettings.ReadBeside(file, errors), errors, mappingsOfTable.GetValueOrDefault(sheetName));
             if (text != null) outputs.Add((ImportSettings.GetDataGroupFileName(sheetName), text));
         }
-        GroupSettings.CheckAllTaken(sheetFolder, files.Select(Path.GetFileNameWithoutExtension)!, errors);
+        GroupSettings.CheckAllTaken(sheetFolder, tableNames, errors);
+        MappingSheets.CheckAllTaken(mappingsOfTable, tableNames, errors);
         if (errors.Count > 0) throw new TableImportException(errors);
 
         Directory.CreateDirectory(outFolder);
@@ -99,12 +110,14 @@ public static class TableImporter
         return row;
     }
 
-    static string? Convert(string sheetName, string csvText, string? settingsText, List<ImportError> errors)
+    static string? Convert(string sheetName, string csvText, string? settingsText, List<ImportError> errors, JObject? mappings = null)
     {
         var sheet = SheetReader.Read(sheetName, csvText, errors);
         var settings = settingsText == null ? null : GroupSettings.Read(sheetName, settingsText, errors);
         if (sheet == null || (settingsText != null && settings == null)) return null;
-        return DataGroupWriter.Write(sheet, settings, errors);
+        int before = errors.Count;
+        MappingSheets.CheckSettings(sheetName, mappings, settings, errors);
+        return errors.Count > before ? null : DataGroupWriter.Write(sheet, settings, errors, mappings);
     }
 
     /// <summary>Writes beside the target, then moves over it, so a reader never sees half a file.</summary>

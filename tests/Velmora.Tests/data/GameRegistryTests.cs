@@ -23,7 +23,9 @@ public sealed class GameRegistryTests : IDisposable
         Assert.Same(registry.hero, registry.GetHero);
         Assert.Same(registry.statusEffect, registry.GetStatusEffect_C);
         Assert.Same(registry.statusEffect, registry.GetStatusEffect);
-        Assert.Null(registry.GetProjectileModule_C);
+        Assert.NotNull(registry.projectileModule);
+        Assert.Same(registry.projectileModule, registry.GetProjectileModule_C);
+        Assert.Same(registry.projectileModule, registry.GetProjectileModule);
 
         TableFixture.Started();
 
@@ -122,7 +124,7 @@ public sealed class GameRegistryTests : IDisposable
 
         registry.Init_Func(0);
 
-        string[] order = ["Define", "Localize", "Projectile", "Hero", "HeroLvUp", "SkillOption", "StatusEffect", "StatusEffectModule", "Stage", "StageMonster", "Monster", "Rune", "Reward",
+        string[] order = ["Define", "Localize", "Projectile", "ProjectileModule", "Hero", "HeroLvUp", "SkillOption", "StatusEffect", "StatusEffectModule", "Stage", "StageMonster", "Monster", "Rune", "Reward",
             "Gacha", "StrongholdLvUp", "Goods", "Ads", "EventLog"];
         Assert.Equal(order.Select(n => $"DataBase_Manager) init : DB_{n}DataGroup"),
             log.Lines.Select(l => l.Message).Where(m => m.Contains("DataBase_Manager) init")).Select(m => m[(m.IndexOf("DataBase_Manager)"))..]));

@@ -104,11 +104,14 @@ public sealed class WidgetAllocationTests : IDisposable
         gauge.gaugeText = UI_Builder.Stretched_Func("Text", obj.Transform).AddComponent<UIText>();
         gauge.SetFillAmount_Func(1100, 5000);
 
+        // Over many updates, so that a one-off allocation of the runtime's on this thread cannot pass for a second
+        // string per update.
+        const int updates = 100;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        gauge.SetFillAmount_Func(1200, 5000);
+        for (int i = 0; i < updates; i++) gauge.SetFillAmount_Func(i % 2 == 0 ? 1200 : 1300, 5000);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal("1,200/5,000", gauge.gaugeText.Text);
-        Assert.Equal(StringBytes("1,200/5,000"), allocated);
+        Assert.Equal("1,300/5,000", gauge.gaugeText.Text);
+        Assert.Equal(StringBytes("1,200/5,000"), allocated / updates);
     }
 }

@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 using Platform;
 using Velmora;
 using Velmora.FrameWork;
+using Velmora.Projectile;
 using Velmora.StatusEffect;
 
 /// <summary>
@@ -24,6 +25,7 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
     public DB_DefineDataGroup? define;
     public DB_LocalizeDataGroup? localize;
     public DB_ProjectileDataGroup? projectile;
+    public DB_ProjectileModuleDataGroup? projectileModule;
     public DB_HeroDataGroup? hero;
     public DB_HeroLvUpDataGroup? heroLvUp;
     public DB_SkillOptionDataGroup? skillOption;
@@ -55,6 +57,7 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
     [JsonIgnore] public DB_DefineDataGroup? GetDefine => GetGroup_Func(ref define);
     [JsonIgnore] public DB_LocalizeDataGroup? GetLocalize => GetGroup_Func(ref localize);
     [JsonIgnore] public DB_ProjectileDataGroup? GetProjectile => GetGroup_Func(ref projectile);
+    [JsonIgnore] public DB_ProjectileModuleDataGroup? GetProjectileModule => GetGroup_Func(ref projectileModule);
     [JsonIgnore] public DB_HeroDataGroup? GetHero => GetGroup_Func(ref hero);
     [JsonIgnore] public DB_HeroLvUpDataGroup? GetHeroLvUp => GetGroup_Func(ref heroLvUp);
     [JsonIgnore] public DB_SkillOptionDataGroup? GetSkillOption => GetGroup_Func(ref skillOption);
@@ -75,6 +78,9 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
 
     /// <summary>The localisation group as it stands; nothing is loaded here.</summary>
     [JsonIgnore] public override IDB_Localize? GetLocalize_C => localize;
+
+    /// <summary>The projectile-module group as it stands; nothing is loaded here.</summary>
+    [JsonIgnore] public override IDB_ProjectileModule? GetProjectileModule_C => projectileModule;
 
     /// <summary>The status-effect group as it stands; nothing is loaded here.</summary>
     [JsonIgnore] public override IDB_StatusEffect? GetStatusEffect_C => statusEffect;
@@ -105,6 +111,7 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
         Visit_Func(ref define, _isStartUp, static _group => _group.Init_Func());
         Visit_Func(ref localize, _isStartUp, static _group => _group.Init_Func());
         Visit_Func(ref projectile, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref projectileModule, _isStartUp, static _group => _group.Init_Func());
         Visit_Func(ref hero, _isStartUp, static _group => _group.Init_Func());
         Visit_Func(ref heroLvUp, _isStartUp, static _group => _group.Init_Func());
         Visit_Func(ref skillOption, _isStartUp, static _group => _group.Init_Func());

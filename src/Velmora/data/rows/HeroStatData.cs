@@ -3,4 +3,7 @@ public sealed class HeroStatData
 {
     public string projectileModuleKey = "";
     public string paramKey = "";
+
+    /// <summary>The display metadata of the parameter, from the metadata held by the projectile-module table; none without.</summary>
+    public ParamKeyMetadata? GetParamMetadata_Func() => DataBase_Manager.Instance?.GetProjectileModule?.GetParamKeyMetadata_Func(paramKey);
 }

@@ -9,4 +9,7 @@ public sealed class ProjectileData : Data_C
     /// <summary>The hit effect's name in the projectile-module table's effect mapping; blank for none.</summary>
     public string hitEffect = "";
     public float autoTimer;
+
+    /// <summary>The projectile-module row keyed by the module group ID (the table's first row when that key is absent).</summary>
+    public ProjectileModuleData? GetModuleData_Func() => DataBase_Manager.Instance?.GetProjectileModule?.GetData_Func(projectileModuleGroupID);
 }

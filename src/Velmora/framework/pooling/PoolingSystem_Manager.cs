@@ -24,6 +24,24 @@ public class PoolingSystem_Manager : Manager_C
     public Dictionary<StatusEffectType, string>? stEfKeyToPoolingKeyDic;
     /// <summary>The effect pools made at layer 0; each effect template is registered under its pool key.</summary>
     public BasePoolingData<Effect_Script>[] effectDataArr = [];
+    // The projectile parts, each pooled under its template's own key, in this order at layer 0.
+    public BasePoolingData<Velmora.Projectile.Projectile_Script>? emptyProjectileData;
+    public BasePoolingData<Velmora.Projectile.ProjectileMovement_Linear_Script>? emptyMovementData_Liner;
+    public BasePoolingData<Velmora.Projectile.ProjectileMovement_Parabola_Script>? emptyMovementData_Parabola;
+    public BasePoolingData<Velmora.Projectile.ProjectileMovement_Boomerang_Script>? emptyMovementData_Boomerang;
+    public BasePoolingData<Velmora.Projectile.Projectile_Movement_Instant_Script>? emptyMovementData_Instant;
+    public BasePoolingData<Velmora.Projectile.Projectile_Handler_Script>? emptyHandlerData_SpawnProjectile;
+    public BasePoolingData<Velmora.Projectile.Projectile_Handler_Script>? emptyHandlerData_StatusEffect;
+    public BasePoolingData<Velmora.Projectile.Projectile_View_Script>? emptyViewData_Effect;
+    public BasePoolingData<Velmora.Projectile.Projectile_View_Script>[] emptyViewDataArr_Skeleton = [];
+    public BasePoolingData<Velmora.Projectile.Projectile_View_Script>? emptyViewData_Sprite;
+    public BasePoolingData<Velmora.Projectile.Projectile_View_Script>[] emptyViewDataArr_Object = [];
+    public BasePoolingData<Velmora.Projectile.Projectile_View_Script>[] emptyViewDataArr_LineRdr = [];
+    public BasePoolingData<Velmora.Projectile.Projectile_Detector_Script>? emptyDetectorData_Common;
+    public BasePoolingData<Velmora.Projectile.Projectile_Detector_Area_Script>? emptyDetectorData_Area;
+    public BasePoolingData<Velmora.Projectile.Projectile_AutoDeactivateTimer_Script>? emptyAutoTimerData;
+    /// <summary>The projectile templates, each pooled under its key, its objects under the entry's group when it has one.</summary>
+    public BasePoolingData<Velmora.Projectile.Projectile_Script>[] projectileDataArr = [];
 
     // Status-effect descriptions: the authored templates under their own keys ("StEf_" + type ID), the
     // generic template as "StatusEffect_Script", then one pool per module class under its fixed key.
@@ -58,7 +76,35 @@ public class PoolingSystem_Manager : Manager_C
         innerPoolManager = new PoolingSystemManager<string>(Transform);
         foreach (var effectData in effectDataArr) TryGeneratePool_Func(effectData.basePooler, effectData);
         if (baseToastData != null) TryGeneratePool_Func(Velmora.UI.UI_BaseToast_Script.PoolingKeyStr, baseToastData);
+        GenerateProjectilePools_Func();
         GenerateStatusEffectPools_Func();
+    }
+
+    /// <summary>A pool per projectile part description that names a template, under the template's key.</summary>
+    void GenerateProjectilePools_Func()
+    {
+        GeneratePartPool_Func(emptyProjectileData);
+        GeneratePartPool_Func(emptyMovementData_Liner);
+        GeneratePartPool_Func(emptyMovementData_Parabola);
+        GeneratePartPool_Func(emptyMovementData_Boomerang);
+        GeneratePartPool_Func(emptyMovementData_Instant);
+        GeneratePartPool_Func(emptyHandlerData_SpawnProjectile);
+        GeneratePartPool_Func(emptyHandlerData_StatusEffect);
+        GeneratePartPool_Func(emptyViewData_Effect);
+        foreach (var data in emptyViewDataArr_Skeleton) GeneratePartPool_Func(data);
+        GeneratePartPool_Func(emptyViewData_Sprite);
+        foreach (var data in emptyViewDataArr_Object) GeneratePartPool_Func(data);
+        foreach (var data in emptyViewDataArr_LineRdr) GeneratePartPool_Func(data);
+        GeneratePartPool_Func(emptyDetectorData_Common);
+        GeneratePartPool_Func(emptyDetectorData_Area);
+        GeneratePartPool_Func(emptyAutoTimerData);
+        foreach (var data in projectileDataArr) TryGeneratePool_Func(data.basePooler, data);
+    }
+
+    void GeneratePartPool_Func<T>(BasePoolingData<T>? _data) where T : Component, IPooler
+    {
+        if (_data == null || Velmora_Library.IsNullOrWhiteSpace_Func(_data.basePooler)) return;
+        TryGeneratePool_Func(_data.basePooler, _data, true);
     }
 
     /// <summary>The status-effect pools, in field order; a key that already has a pool keeps its first.</summary>
