@@ -15,7 +15,8 @@ sealed class UserWorld : IDisposable
     public const string Key = Test_UserData.NameStr;
 
     public readonly ClockHost clock;
-    readonly ResourceScope resources = ResourceScope.Shipped();
+    readonly ResourceScope? resources;
+    readonly Velmora.Tests.Data.TableFixture? tables;
     public readonly Test_UserData holder;
     public global::SaveSystem_Manager save = null!;
     public global::UserSystem_Manager users = null!;
@@ -23,12 +24,21 @@ sealed class UserWorld : IDisposable
     public int Saves { get; private set; }
 
     public UserWorld(string? _stored = null, Action<Test_UserData.Settings>? _setup = null, string _locale = "en_US.UTF-8",
-        DateTime? _localNow = null, bool _isStarted = true)
+        DateTime? _localNow = null, bool _isStarted = true, bool _isFixtureTables = false)
     {
         TestSupport.GameStatics.Forget();
+        if (_isFixtureTables)
+        {
+            // The fixture's three stages and other rows, with the shipped project settings and new player.
+            tables = new Velmora.Tests.Data.TableFixture();
+            foreach (var asset in new[] { "Library_C/ProjectRemocon.json", "Library_C/Test_UserData.json" })
+                tables.Scope.Write(asset, File.ReadAllText(Path.Combine(TestSupport.RepoPaths.Content, asset)));
+        }
+        else resources = ResourceScope.Shipped();
         clock = new ClockHost(_localNow);
         Engine.System = TestSupport.SystemLocale.Of(_locale);
         Velmora.FrameWork.DataBase_Manager.Bind<global::DataBase_Manager>();
+        if (tables != null) Velmora.Tests.Data.TableFixture.Started();
         new SceneObject(nameof(RoutineClass_C)).AddComponent<RoutineClass_C>();
         var time = new TimeSystem_Manager();
         time.Init_Func(time);
@@ -46,15 +56,18 @@ sealed class UserWorld : IDisposable
     public IKeyValueStorage Storage => Engine.Storage;
     public UserData Data => users.userData;
 
-    /// <summary>Brings the three services up, layer by layer, as the start-up chain does.</summary>
-    public void Start()
+    /// <summary>Brings the three services up, layer by layer, as the start-up chain does; the hook runs before each layer.</summary>
+    public void Start(Action<int>? _beforeLayer = null)
     {
         save = new SceneObject(nameof(SaveSystem_Manager)).AddComponent<global::SaveSystem_Manager>();
         users = new SceneObject(nameof(UserSystem_Manager)).AddComponent<global::UserSystem_Manager>();
         charger = new SceneObject(nameof(EnergySystem_Manager)).AddComponent<EnergySystem_Manager>();
         Velmora.Manager_C[] managers = [save, users, charger];
         for (int layer = 0; layer <= 2; layer++)
+        {
+            _beforeLayer?.Invoke(layer);
             foreach (var manager in managers) manager.Init_Func(layer);
+        }
     }
 
     /// <summary>From now on the save throttle runs every frame a save is reserved, and counts instead of writing.</summary>
@@ -81,7 +94,8 @@ sealed class UserWorld : IDisposable
     public void Dispose()
     {
         TestSupport.GameStatics.Forget();
-        resources.Dispose();
         clock.Dispose();
+        resources?.Dispose();
+        tables?.Dispose();
     }
 }
