@@ -80,9 +80,10 @@ sealed class UserWorld : IDisposable
         Saves = 0;
     }
 
-    /// <summary>The save reservations the action made, seen one frame later (0 or 1).</summary>
+    /// <summary>The save reservations the action made, seen one frame later (0 or 1); earlier ones are run first.</summary>
     public int SavesOf(Action _action)
     {
+        clock.Run(1);
         int before = Saves;
         _action();
         clock.Run(1);
