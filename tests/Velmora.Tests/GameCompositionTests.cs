@@ -117,6 +117,14 @@ public sealed class GameCompositionTests : IDisposable
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"'{Test_UserData.NameStr}.unreadable-", StringComparison.Ordinal));
         host.RunFrame();
         Assert.Equal(Korean, UserDataDocument.Read_Func(host.Engine.Storage.Get(Test_UserData.NameStr)!).LangTypeID);
+
+        // The toast waits for the toast service of the main scene, then shows once.
+        var main = MainComposition.Create_Func(host.Engine);
+        main.StartLobby_Func(new Velmora.Tests.Framework.Scene.FakeSceneManager(Velmora.SceneTransition.SceneType.Ingame, [], "Battle"));
+        host.RunFrames(3);
+        Assert.Single(main.toast.dataList);
+        host.RunFrames(3);
+        Assert.Single(main.toast.dataList);
     }
 
     [Fact]
