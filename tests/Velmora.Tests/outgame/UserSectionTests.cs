@@ -165,4 +165,30 @@ public sealed class UserSectionTests : IDisposable
         Assert.Equal(("Rune_1", WarehouseType.Hexagon, 45), (key, house, Users.userData.userEnergyData.currentQuantity));
         Assert.False(records.TryGetOwnedRune_Func(id + 1, out _, out _));
     }
+
+    public static TheoryData<string, Action<global::UserSystem_Manager>, Func<UserData, object>, object, int> RecordCases => new()
+    {
+        { "stronghold level up", u => u.stronghold.IncreaseLevel_Func(), d => d.userStrongholdData.level, 2, 1 },
+        { "patrol time, unsaved", u => u.offlineReward.SetLastOfflineRewardTime_Func(new DateTimeTick(5), false), d => d.userOfflineRewardData.lastOfflineRewardTime.tick, 5L, 0 },
+        { "patrol reset time, saved", u => u.offlineReward.SetLastDailyResetTime_Func(new DateTimeTick(6), true), d => d.userOfflineRewardData.lastDailyResetTime.tick, 6L, 1 },
+        { "an immediate patrol counted", u => Assert.Equal(1, u.offlineReward.OnImmediateReward_Func(true)), d => d.userOfflineRewardData.immediateRewardCount, 1, 1 },
+        { "immediate patrols set, unsaved", u => u.offlineReward.SetImmediatePatrolDailyUseCount_Func(4, false), d => d.userOfflineRewardData.immediateRewardCount, 4, 0 },
+        { "immediate patrols reset", u => { u.offlineReward.SetImmediatePatrolDailyUseCount_Func(4, false); u.offlineReward.ResetDailyUseCount_Func(true); }, d => d.userOfflineRewardData.immediateRewardCount, 0, 1 },
+        { "an ad charge counted, unsaved", u => u.energy.IncrementAdDailyUsedCount_Func(false), d => d.userEnergyData.adDailyUsedCount, 1, 0 },
+        { "a gem charge counted", u => u.energy.IncrementGemDailyUsedCount_Func(true), d => d.userEnergyData.gemDailyUsedCount, 1, 1 },
+        { "the last ad time", u => u.energy.SetLastAdWatchTime_Func(new DateTimeTick(7), true), d => d.userEnergyData.lastAdWatchTime.tick, 7L, 1 },
+        { "the larger maximum", u => u.energy.SetIsEnergyMaxExpanded_Func(true, false), d => d.userEnergyData.isEnergyMaxExpanded, true, 0 },
+        { "energy set, unsaved", u => u.energy.SetQuantity_Func(3, false, true), d => d.userEnergyData.currentQuantity, 3, 0 },
+        { "a dry-run use changes nothing", u => Assert.True(u.energy.TryUse_Func(30, true, true)), d => d.userEnergyData.currentQuantity, 30, 0 },
+        { "a use beyond the quantity changes nothing", u => Assert.False(u.energy.TryUse_Func(31, false, true)), d => d.userEnergyData.currentQuantity, 30, 0 },
+        { "energy added beyond the maximum", u => u.energy.OnAdd_Func(15, true, true), d => d.userEnergyData.currentQuantity, 45, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RecordCases))]
+    public void A_section_change_reaches_the_saved_record_and_reserves_a_save_as_its_flag_says(string _case, Action<global::UserSystem_Manager> _change, Func<UserData, object> _read, object _expected, int _saves)
+    {
+        Assert.True(_saves == world.SavesOf(() => _change(Users)), _case);
+        Assert.Equal(_expected, _read(Users.userData));
+    }
 }
