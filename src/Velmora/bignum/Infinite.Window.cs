@@ -20,7 +20,8 @@ public partial struct Infinite
         public long Groups;
         public int Digit;
 
-        static ReadOnlySpan<long> Power => [1, 1000, 1_000_000, 1_000_000_000, 1_000_000_000_000, Full];
+        // A field, not a span expression: unoptimised builds make a new array for each read of the latter.
+        static readonly long[] Power = [1, 1000, 1_000_000, 1_000_000_000, 1_000_000_000_000, Full];
 
         /// <summary>1000^n for n = 0..5.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -15,23 +15,22 @@ public sealed class UserAllocationTests : IDisposable
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    // Earning and spending add and subtract big numbers, whose sums and differences allocate in unoptimised
-    // builds (none in an optimised one), so the store is measured here around them: reads and refused spends.
     [Fact]
-    public void Reading_a_held_currency_a_refused_spend_and_hero_and_energy_reads_allocate_nothing()
+    public void Reading_earning_and_spending_a_held_currency_with_notification_and_hero_and_energy_reads_allocate_nothing()
     {
         var users = world.users;
         Infinite seen = default;
         users.wealth.Subscribe_QuantityChanged_Func((_, q) => seen = q);
-        Infinite tooMuch = 1000;
+        Infinite price = 5, tooMuch = 1000;
 
         long allocated = Allocated(() =>
         {
             for (int i = 0; i < 100; i++)
             {
                 _ = users.wealth.GetQuantity_Func(WealthType.Gold);
+                users.wealth.TryOnEarn_Func(WealthType.Gold, price, true, true);
+                users.wealth.TryOnSpend_Func(WealthType.Gold, price, false, true, true);
                 users.wealth.TryOnSpend_Func(WealthType.Gold, tooMuch, false, true, true);
-                users.wealth.Notify_WealthQuantityChanged_Func(WealthType.Gold);
                 _ = users.hero.GetHeroLv_Func(HeroType.Warrior);
                 _ = users.hero.GetPieceCnt_Func(HeroType.Warrior);
                 _ = users.hero.IsHeroUnlocked_Func(HeroType.Archer);
