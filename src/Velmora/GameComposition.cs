@@ -12,8 +12,8 @@ public static class GameComposition
     /// Binds the game's table database, makes the start-up object with the shared routine host and one child
     /// object per manager, and adds the start-up component last, its initialiser list already filled: it
     /// starts as it wakes. The pooling service is given the effect, toast element, status-effect and projectile-part
-    /// templates, so their pools exist from layer 0. The user-data holder, whose name keys the save, is a child too,
-    /// named in the project settings.
+    /// templates, so their pools exist from layer 0. The user-data holder, whose name keys the save and whose
+    /// settings make a new player, is a child too, named in the project settings.
     /// </summary>
     public static GameSystem_Manager Start_Func(Engine _engine)
     {
@@ -22,6 +22,7 @@ public static class GameComposition
         // The shared routine host comes first: the start-up's clock starts the first routine.
         new SceneObject(nameof(RoutineClass_C), parent: root.Transform).AddComponent<RoutineClass_C>();
         var holder = new SceneObject(Test_UserData.NameStr, parent: root.Transform).AddComponent<Test_UserData>();
+        holder.settings = Test_UserData.Settings.Load_Func();
         if (ProjectRemocon.Instance is { } project)
         {
             project.userData = holder;
@@ -41,7 +42,8 @@ public static class GameComposition
                         DataBase_Manager.Instance?.LoadDataGroup_Func<DB_StatusEffectTemplateDataGroup>(DB_StatusEffectTemplateDataGroup.TableName));
                 }),
                 Add_Func<SaveSystem_Manager>(root),
-                Add_Func<SettingsUser_Manager>(root),
+                Add_Func<UserSystem_Manager>(root),
+                Add_Func<EnergySystem_Manager>(root),
                 Add_Func<LocalizeSystem_Manager>(root),
                 Add_Func<SoundSystem_Manager>(root),
                 Add_Func<BackKey_Manager>(root),

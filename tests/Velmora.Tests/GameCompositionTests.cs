@@ -79,6 +79,7 @@ public sealed class GameCompositionTests : IDisposable
             GameComposition.Start_Func(host.Engine);
             host.RunFrame();
             global::SoundSystem_Manager.Instance!.SetSfx_Func(false);
+            global::SoundSystem_Manager.Instance.SetBgm_Func(false);
             global::SoundSystem_Manager.Instance.SetBgmVolumeMultiple_Func(0.5f);
             host.Quit();
             host.Dispose();
@@ -93,12 +94,12 @@ public sealed class GameCompositionTests : IDisposable
         GameComposition.Start_Func(next.Engine);
         next.RunFrame();
 
-        var saved = Json.Deserialize<SettingsUserData>(reopened.Get(Test_UserData.NameStr)!)!;
-        Assert.Equal((English, false, 0.5f), (saved.langType, saved.isSfxOn, saved.bgmVolumeMultiple));
+        var saved = UserDataDocument.Read_Func(reopened.Get(Test_UserData.NameStr)!);
+        Assert.Equal((English, false, false, 0.5f), (saved.LangTypeID, saved.isBgmOn, saved.isSfxOn, saved.bgmVolumeMultiple));
         Assert.NotEqual(0, saved.lastOffTime.tick);
         Assert.Equal(English, global::LocalizeSystem_Manager.Instance!.GetLanguageType);
         var options = Velmora.FrameWork.SoundSystem_Manager.SoundOptions!;
-        Assert.Equal((true, false, 0.5f), (options.GetBgm_Func(), options.GetSfx_Func(), options.GetBgmVolumeMultiple));
+        Assert.Equal((false, false, 0.5f), (options.GetBgm_Func(), options.GetSfx_Func(), options.GetBgmVolumeMultiple));
         Assert.DoesNotContain(log.Lines, l => l.Message.Contains("nothing saved", StringComparison.Ordinal));
         GameStatics.Forget();
     }
@@ -115,7 +116,15 @@ public sealed class GameCompositionTests : IDisposable
         Assert.True(Velmora.FrameWork.SoundSystem_Manager.SoundOptions!.GetSfx_Func());
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"'{Test_UserData.NameStr}.unreadable-", StringComparison.Ordinal));
         host.RunFrame();
-        Assert.Equal(Korean, Json.Deserialize<SettingsUserData>(host.Engine.Storage.Get(Test_UserData.NameStr)!)!.langType);
+        Assert.Equal(Korean, UserDataDocument.Read_Func(host.Engine.Storage.Get(Test_UserData.NameStr)!).LangTypeID);
+
+        // The toast waits for the toast service of the main scene, then shows once.
+        var main = MainComposition.Create_Func(host.Engine);
+        main.StartLobby_Func(new Velmora.Tests.Framework.Scene.FakeSceneManager(Velmora.SceneTransition.SceneType.Ingame, [], "Battle"));
+        host.RunFrames(3);
+        Assert.Single(main.toast.dataList);
+        host.RunFrames(3);
+        Assert.Single(main.toast.dataList);
     }
 
     [Fact]
@@ -123,7 +132,7 @@ public sealed class GameCompositionTests : IDisposable
     {
         host.Engine.System = SystemLocale.Of("en_US.UTF-8");
         GameComposition.Start_Func(host.Engine);
-        var settings = (SettingsUser_Manager)Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage!;
+        var settings = (global::UserSystem_Manager.Common)Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage!;
         var heard = new List<string>();
         Action<int> language = l => heard.Add("language " + l);
         Action fullScreen = () => heard.Add("full screen " + settings.GetIsFullScreen_Func());
@@ -147,7 +156,7 @@ public sealed class GameCompositionTests : IDisposable
         Assert.False(host.Engine.Application.FullScreen);
         host.RunFrame();
         var saved = host.Engine.Storage.Get(Test_UserData.NameStr)!;
-        Assert.Equal(English, Json.Deserialize<SettingsUserData>(saved)!.langType);
+        Assert.Equal(English, UserDataDocument.Read_Func(saved).LangTypeID);
         Assert.DoesNotContain("ullScreen", saved, StringComparison.Ordinal);
     }
 
@@ -227,9 +236,9 @@ public sealed class GameCompositionTests : IDisposable
         GameComposition.Start_Func(host.Engine);
 
         Assert.Equal(
-            ["layer 0 : DataBase_Manager", "layer 0 : PoolingSystem_Manager", "layer 0 : SaveSystem_Manager", "layer 0 : SettingsUser_Manager", "layer 0 : LocalizeSystem_Manager", "layer 0 : SoundSystem_Manager", "layer 0 : BackKey_Manager", "layer 0 : CurveSystem_Manager", "layer 0 : ProjectileSystem_Manager",
-             "layer 1 : DataBase_Manager", "layer 1 : PoolingSystem_Manager", "layer 1 : SaveSystem_Manager", "layer 1 : SettingsUser_Manager", "layer 1 : LocalizeSystem_Manager", "layer 1 : SoundSystem_Manager", "layer 1 : BackKey_Manager", "layer 1 : CurveSystem_Manager", "layer 1 : ProjectileSystem_Manager",
-             "layer 2 : DataBase_Manager", "layer 2 : PoolingSystem_Manager", "layer 2 : SaveSystem_Manager", "layer 2 : SettingsUser_Manager", "layer 2 : LocalizeSystem_Manager", "layer 2 : SoundSystem_Manager", "layer 2 : BackKey_Manager", "layer 2 : CurveSystem_Manager", "layer 2 : ProjectileSystem_Manager"],
+            ["layer 0 : DataBase_Manager", "layer 0 : PoolingSystem_Manager", "layer 0 : SaveSystem_Manager", "layer 0 : UserSystem_Manager", "layer 0 : EnergySystem_Manager", "layer 0 : LocalizeSystem_Manager", "layer 0 : SoundSystem_Manager", "layer 0 : BackKey_Manager", "layer 0 : CurveSystem_Manager", "layer 0 : ProjectileSystem_Manager",
+             "layer 1 : DataBase_Manager", "layer 1 : PoolingSystem_Manager", "layer 1 : SaveSystem_Manager", "layer 1 : UserSystem_Manager", "layer 1 : EnergySystem_Manager", "layer 1 : LocalizeSystem_Manager", "layer 1 : SoundSystem_Manager", "layer 1 : BackKey_Manager", "layer 1 : CurveSystem_Manager", "layer 1 : ProjectileSystem_Manager",
+             "layer 2 : DataBase_Manager", "layer 2 : PoolingSystem_Manager", "layer 2 : SaveSystem_Manager", "layer 2 : UserSystem_Manager", "layer 2 : EnergySystem_Manager", "layer 2 : LocalizeSystem_Manager", "layer 2 : SoundSystem_Manager", "layer 2 : BackKey_Manager", "layer 2 : CurveSystem_Manager", "layer 2 : ProjectileSystem_Manager"],
             log.Lines.Where(l => l.Message.StartsWith("Common : GameSystem_Manager) ", StringComparison.Ordinal))
                 .Select(l => l.Message["Common : GameSystem_Manager) ".Length..]));
     }

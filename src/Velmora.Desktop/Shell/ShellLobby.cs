@@ -51,7 +51,11 @@ sealed class ShellLobby : ILobbyServices, StartUp.IInitializer
         option.Init_Func(_layer);
     }
 
-    public void OnLobbyActivate_Func() => viewObj.SetActive(true);
+    public void OnLobbyActivate_Func()
+    {
+        viewObj.SetActive(true);
+        EnergySystem_Manager.Instance?.Activate_Func();
+    }
 
     /// <summary>The cover is gone: the panel opens and the lobby's music plays again after a battle.</summary>
     public void ActivateLobbyPanel_Func()

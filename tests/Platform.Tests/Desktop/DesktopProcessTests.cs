@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using System.Diagnostics;
 using Platform.Tests.Window;
 
@@ -75,15 +76,36 @@ public sealed class DesktopProcessTests : IDisposable
         Assert.DoesNotContain("(Singleton)", log);
         Assert.DoesNotContain("[Error]", stdout + err);
         Assert.DoesNotContain("nothing saved", stdout + err);
-        // The settings were saved under the user-data holder's name, and the next run reads them back.
-        using (var storage = new SqliteStorage(Path.Combine(data.Path, "storage.db")))
-            storage.Set("Test_UserData", """{"langType":23,"isBgmOn":false}""");
+        // A new player was saved under the user-data holder's name.
+        JObject Saved()
+        {
+            using var storage = new SqliteStorage(Path.Combine(data.Path, "storage.db"));
+            return JObject.Parse(storage.Get("Test_UserData")!);
+        }
+        void Store(string _text)
+        {
+            using var storage = new SqliteStorage(Path.Combine(data.Path, "storage.db"));
+            storage.Set("Test_UserData", _text);
+        }
+        var first = Saved();
+        var record = UserDataDocument.Read_Func(first.ToString(Newtonsoft.Json.Formatting.None));
+        Assert.Equal([(WealthType.Gold, new Velmora.Infinite(200)), (WealthType.Dia, new Velmora.Infinite(100)), (WealthType.BuildMaterial, default)],
+            record.userWealthDataList.Select(w => (w.wealthType, w.quantity)));
+        Assert.Equal(30, (int)first["userEnergyData"]!["currentQuantity"]!);
+        Assert.NotEqual(0L, (long)first["lastOffTime"]!["tick"]!);
+        // The next run loads the record rather than starting afresh.
+        first["userEnergyData"]!["currentQuantity"] = 7;
+        Store(first.ToString(Newtonsoft.Json.Formatting.None));
         var (again, _, againErr) = await RunToEnd("--headless", "--frames", "30", "--data-dir", data.Path);
         Assert.True(again == 0, againErr);
-        using var reread = new SqliteStorage(Path.Combine(data.Path, "storage.db"));
-        var saved = Newtonsoft.Json.Linq.JObject.Parse(reread.Get("Test_UserData")!);
-        Assert.Equal((23, false, true), ((int)saved["langType"]!, (bool)saved["isBgmOn"]!, (bool)saved["isSfxOn"]!));
-        Assert.NotEqual(0L, (long)saved["lastOffTime"]!["tick"]!);
+        Assert.Equal(7, (int)Saved()["userEnergyData"]!["currentQuantity"]!);
+        // The settings document of older builds seeds a new player's language and sound.
+        Store("""{"langType":23,"isBgmOn":false}""");
+        var (third, _, thirdErr) = await RunToEnd("--headless", "--frames", "30", "--data-dir", data.Path);
+        Assert.True(third == 0, thirdErr);
+        var seeded = Saved();
+        Assert.Equal((23, false, true, 30), ((int)seeded["LangTypeID"]!, (bool)seeded["isBgmOn"]!, (bool)seeded["isSfxOn"]!, (int)seeded["userEnergyData"]!["currentQuantity"]!));
+        Assert.False(seeded.ContainsKey("langType"));
     }
 
     [Fact]

@@ -115,7 +115,7 @@ public sealed class OptionsWindowTests(WindowFixture window)
             using var engine = new Engine(seed: 7);
             new SceneObject("Main Camera", engine: engine) { Tag = Camera.MainCameraTag }.AddComponent<Camera>().BackgroundColor = Color.Black;
             GameComposition.Start_Func(engine);
-            var settings = Assert.IsType<SettingsUser_Manager>(LocalizeSystem_Manager.UserLanguage);
+            var settings = Assert.IsType<global::UserSystem_Manager.Common>(LocalizeSystem_Manager.UserLanguage);
             var canvasObject = new SceneObject("Canvas", new RectTransform(), engine: engine);
             canvasObject.AddComponent<Canvas>();
             canvasObject.AddComponent<CanvasScaler>().MatchByAspect = true;

@@ -110,7 +110,7 @@ public sealed class ShellPathTests : IDisposable
     {
         ReachLobby();
         var option = run.Lobby.option;
-        var settings = (SettingsUser_Manager)LocalizeSystem_Manager.UserLanguage!;
+        var settings = (global::UserSystem_Manager.Common)LocalizeSystem_Manager.UserLanguage!;
         var title = run.Lobby.panel.groupObj!.Transform.Find("Header/Title")!.SceneObject.GetComponent<Platform.UIText>()!;
         var languageName = run.Lobby.option.Transform.Find("Group/Window/Language/Group/Name/Text")!.SceneObject.GetComponent<Platform.UIText>()!;
         Assert.Equal("Lobby", title.Text);
@@ -204,7 +204,7 @@ public sealed class ShellLanguageTests
     [InlineData("ja-JP", LanguageCodeTable.English)]
     [InlineData("", LanguageCodeTable.English)]
     public void The_system_language_picks_Korean_only_on_a_Korean_system(string _locale, int _language) =>
-        Assert.Equal(_language, SettingsUser_Manager.GetNewPlayerLanguage_Func(LanguageCodeTable.GetLanguageType_Func(_locale)));
+        Assert.Equal(_language, global::UserSystem_Manager.GetNewPlayerLanguage_Func(LanguageCodeTable.GetLanguageType_Func(_locale)));
 
     [Theory]
     [InlineData(LanguageCodeTable.Korean, "전투", true)]

@@ -70,15 +70,13 @@ public class ProjectSettingsTests
         Assert.Equal(3, ProjectRemocon.Instance!.buildSystem.version1);
     }
 
-    sealed class Record : IUserData_C
+    sealed class Record : UserData_C
     {
-        public DateTimeTick lastOffTime;
-        public void SetLastOffTime_Func(DateTimeTick _lastOffTime) => lastOffTime = _lastOffTime;
     }
 
     sealed class Holder : Test_UserData_C
     {
-        public override IUserData_C GetUserOverrideData_Func() => new Record();
+        public override UserData_C GetUserOverrideData_Func() => new Record();
     }
 
     static Holder MakeHolder(string name) => new SceneObject(name).AddComponent<Holder>();

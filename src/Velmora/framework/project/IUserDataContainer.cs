@@ -6,5 +6,5 @@ public interface IUserDataContainer
     bool IsUserDataEmpty_Func();
 
     /// <summary>A fresh record; none when the source has no holder.</summary>
-    IUserData_C? GetUserData_Func();
+    UserData_C? GetUserData_Func();
 }

@@ -36,7 +36,7 @@ public class ProjectRemocon : IUserDataContainer
 
     public virtual bool IsUserDataEmpty_Func() => userData == null;
 
-    public virtual IUserData_C? GetUserData_Func() => userData?.GetUserData_Func();
+    public virtual UserData_C? GetUserData_Func() => userData?.GetUserData_Func();
 
     /// <summary>The holder whose scene object names the save: the official one when the build settings name it, else the project's.</summary>
     public Test_UserData_C? GetSaveUserDataHolder_Func() =>

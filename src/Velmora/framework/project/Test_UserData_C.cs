@@ -9,17 +9,17 @@ namespace Velmora;
 public abstract class Test_UserData_C : Component
 {
     public string uid = "";
-    /// <summary>A language of the platform's system-language list; 23 is Korean.</summary>
+    /// <summary>A language of the platform's system-language list; 23 is Korean. Not used when the record is built.</summary>
     public int langType = 23;
 
     /// <summary>The project's fresh record for a new player.</summary>
-    public abstract IUserData_C GetUserOverrideData_Func();
+    public abstract UserData_C GetUserOverrideData_Func();
 
     /// <summary>The project's record, its last-off time stamped with the clock's now.</summary>
-    public IUserData_C GetUserData_Func()
+    public UserData_C GetUserData_Func()
     {
         var userData = GetUserOverrideData_Func();
-        userData.SetLastOffTime_Func(new DateTimeTick(TimeSystem_Manager.Instance.Now));
+        userData.lastOffTime = new DateTimeTick(TimeSystem_Manager.Instance.Now);
         return userData;
     }
 }

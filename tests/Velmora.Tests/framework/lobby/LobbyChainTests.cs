@@ -62,9 +62,11 @@ public sealed class LobbyChainTests : IDisposable
         public void OnLobbyDeactivate_Func() => _trace.Add("services off");
     }
 
+    // The start-up's user system serves the real hero records; the fake takes their place.
     LobbySystem_Manager StartLobby()
     {
         GameComposition.Start_Func(host.Engine);
+        LobbySystem_Manager.HeroLevels = heroes;
         return GameComposition.Lobby_Func(host.Engine);
     }
 

@@ -10,7 +10,7 @@ public sealed class OptionControlTests : IDisposable
     const int English = LanguageCodeTable.English, Korean = LanguageCodeTable.Korean, Japanese = 22;
 
     readonly OptionScene scene = new();
-    SettingsUser_Manager Settings => scene.settings;
+    global::UserSystem_Manager.Common Settings => scene.settings;
 
     public void Dispose() => scene.Dispose();
 

@@ -11,7 +11,7 @@ public sealed class OptionPanelTests : IDisposable
     const string CoinClip = "Sounds/Sfx_Coin", HitClip = "Sounds/Sfx_Hit";
 
     readonly OptionScene scene = new();
-    SettingsUser_Manager Settings => scene.settings;
+    global::UserSystem_Manager.Common Settings => scene.settings;
     UI_Option_Manager Panel => scene.panel;
 
     public void Dispose() => scene.Dispose();

@@ -15,7 +15,7 @@ sealed class OptionScene : IDisposable
     public readonly HeadlessHost host = new();
     readonly ResourceScope resources = ResourceScope.Shipped();
     public readonly CountingAudio audio;
-    public readonly SettingsUser_Manager settings;
+    public readonly global::UserSystem_Manager.Common settings;
     public readonly UI_Option_Manager panel;
 
     public OptionScene()
@@ -25,7 +25,7 @@ sealed class OptionScene : IDisposable
         host.Engine.Audio.Backend = audio;
         Velmora.FrameWork.DataBase_Manager.Bind<global::DataBase_Manager>();
         ShippedSound.Start_Func();
-        settings = Start<SettingsUser_Manager>();
+        settings = Start<global::UserSystem_Manager>().common;
         Start<global::LocalizeSystem_Manager>();
         Start<global::BackKey_Manager>();
         new SceneObject("Events").AddComponent<Platform.EventSystem>();
