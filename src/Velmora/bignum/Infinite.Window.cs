@@ -247,6 +247,34 @@ public partial struct Infinite
     }
 
     /// <summary>
+    /// The long division in one: the steps' quotients add up to the whole quotient of the window's groups (in
+    /// millionths) by the divisor. When that quotient stays below 10¹⁵ at the units of the last step, every
+    /// step's groups land within the window and nothing is dropped, so the result is that quotient exactly.
+    /// False where a step would drop digits (larger quotients), round at the millionths or reach the top digit.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool TryDivideWindow(in Infinite dividend, long firstDigit, long divisor, out long digit, out long quotient)
+    {
+        digit = 0;
+        quotient = 0;
+        if (firstDigit < 4 || firstDigit > int.MaxValue - 4 || !Window.TryRead(dividend, out long groups)) return false;
+        // groups · 10⁶ / divisor in two 64-bit divisions: the remainder of the first is below the divisor.
+        ulong whole = (ulong)groups / (ulong)divisor, remainder = (ulong)groups - whole * (ulong)divisor;
+        if (whole >= 1_000_000_000) return false;
+        long exact = (long)(whole * 1_000_000 + remainder * 1_000_000 / (ulong)divisor);
+        if (exact >= Window.Full) return false;
+        if (exact == 0) return true;
+        digit = firstDigit;
+        while (exact < Window.Lead)
+        {
+            exact *= 1000;
+            digit--;
+        }
+        quotient = exact;
+        return true;
+    }
+
+    /// <summary>
     /// The product from the column sums of the group products. Each group product goes in high part first at
     /// its digit and the window drops what falls below it, so the columns within the window count whole, the
     /// column just below it by the high parts of its products, and products at the millionths rounded. The
