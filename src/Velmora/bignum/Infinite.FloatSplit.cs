@@ -29,6 +29,15 @@ public partial struct Infinite
             reminderValue = (int)((pointValue - quotientValue) * 1000f);
             return;
         }
+        float eighths = pointValue * 8f;
+        if (pointValue >= 1f && pointValue < 10_000f && eighths == MathF.Floor(eighths))
+        {
+            // A whole number of eighths has at most three decimals, all within seven significant digits, so
+            // the decimal reading is the float itself: no rounding to do.
+            quotientValue = (int)pointValue;
+            reminderValue = ((int)eighths - quotientValue * 8) * 125;
+            return;
+        }
         decimal exact = (decimal)pointValue;
         decimal whole = decimal.Truncate(exact);
         if (Math.Abs(whole) > int.MaxValue)

@@ -49,6 +49,18 @@ public class InfiniteArithmeticTests
         Assert.Equal((whole, thousandths), (q, r));
     }
 
+    [Fact]
+    public void The_exact_split_of_whole_eighths_reads_as_the_decimal_does()
+    {
+        for (int eighths = 0; eighths < 100_000; eighths++)
+        {
+            float value = eighths / 8f;
+            decimal exact = (decimal)value, whole = decimal.Truncate(exact);
+            Infinite.ExtractPointValue(value, out int q, out int r, false);
+            Assert.Equal(((int)whole, (int)((exact - whole) * 1000m)), (q, r));
+        }
+    }
+
     [Theory]
     [InlineData(1.002f, true, "1 [1, 1, 0, 0, 0]")]
     [InlineData(1.002f, false, "1 [1, 2, 0, 0, 0]")]
