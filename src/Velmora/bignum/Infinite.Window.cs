@@ -248,23 +248,51 @@ public partial struct Infinite
 
     /// <summary>
     /// The long division in one: the steps' quotients add up to the whole quotient of the window's groups (in
-    /// millionths) by the divisor. When that quotient stays below 10¹⁵ at the units of the last step, every
-    /// step's groups land within the window and nothing is dropped, so the result is that quotient exactly.
-    /// False where a step would drop digits (larger quotients), round at the millionths or reach the top digit.
+    /// millionths) by the divisor; when the steps reach below the thousandths, the steps down to them in one,
+    /// then the one or two steps that round. When that sum stays below 10¹⁵ at the units of the window's last
+    /// digit, every step's groups land within the window and nothing is dropped, so the result is that sum.
+    /// False where a step would drop digits (larger quotients), the steps start below the thousandths or
+    /// reach the top digit.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool TryDivideWindow(in Infinite dividend, long firstDigit, long divisor, out long digit, out long quotient)
     {
         digit = 0;
         quotient = 0;
-        if (firstDigit < 4 || firstDigit > int.MaxValue - 4 || !Window.TryRead(dividend, out long groups)) return false;
-        // groups · 10⁶ / divisor in two 64-bit divisions: the remainder of the first is below the divisor.
-        ulong whole = (ulong)groups / (ulong)divisor, remainder = (ulong)groups - whole * (ulong)divisor;
-        if (whole >= 1_000_000_000) return false;
-        long exact = (long)(whole * 1_000_000 + remainder * 1_000_000 / (ulong)divisor);
+        if (firstDigit < 0 || firstDigit > int.MaxValue - 4 || !Window.TryRead(dividend, out long groups)) return false;
+        long exact;
+        if (firstDigit >= 4)
+        {
+            // groups · 10⁶ / divisor in two 64-bit divisions: the remainder of the first is below the divisor.
+            ulong whole = (ulong)groups / (ulong)divisor, remainder = (ulong)groups - whole * (ulong)divisor;
+            if (whole >= 1_000_000_000) return false;
+            exact = (long)(whole * 1_000_000 + remainder * 1_000_000 / (ulong)divisor);
+            digit = firstDigit;
+        }
+        else
+        {
+            // The steps down to the thousandths, then the step at the millionths and the one at the billionths.
+            ref readonly IntArrangement g = ref dividend.values;
+            ulong reciprocal = ulong.MaxValue / (ulong)divisor;
+            int next = (int)firstDigit + 1;
+            long carry = groups / Window.Pow(IntArrangement.Size - next) * 1_000_000;
+            exact = GroupArithmetic.Quotient(carry, divisor, reciprocal);
+            carry = (carry - exact * divisor) * 1000 + g.Get(next) * 1_000_000L;
+            long rounding = GroupArithmetic.Quotient(carry, divisor, reciprocal);
+            exact += Rounded((int)rounding);
+            if (next < IntArrangement.Size - 1)
+            {
+                carry = (carry - rounding * divisor) * 1000 + g.Get(next + 1) * 1_000_000L;
+                exact += Rounded((int)(GroupArithmetic.Quotient(carry, divisor, reciprocal) / 1000));
+            }
+            digit = IntArrangement.Size - 1;
+        }
         if (exact >= Window.Full) return false;
-        if (exact == 0) return true;
-        digit = firstDigit;
+        if (exact == 0)
+        {
+            digit = 0;
+            return true;
+        }
         while (exact < Window.Lead)
         {
             exact *= 1000;
