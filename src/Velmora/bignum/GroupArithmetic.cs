@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmora;
 
 /// <summary>Where an addition places its groups: the big number's own layout and its rules at the top.</summary>
@@ -71,18 +73,20 @@ internal static class GroupArithmetic
             long target = firstDigit - i;
             if (target < -2) break;
             carry += dividend[i] * 1_000_000L;
-            long quotient;
-            if (carry >= 0)
-            {
-                quotient = (long)Math.BigMul((ulong)carry, reciprocal, out _);
-                if (carry - quotient * divisor >= divisor) quotient++;
-            }
-            else quotient = carry / divisor;
+            long quotient = carry >= 0 ? Quotient(carry, divisor, reciprocal) : carry / divisor;
             if (quotient >= 1 && !(target == -2 ? result.AddQuotient(quotient / 1000, -1) : result.AddQuotient(quotient, target)))
                 return;
             long remainder = carry - quotient * divisor;
             carry = remainder > 0 ? remainder * 1000 : 0;
         }
+    }
+
+    /// <summary>carry ÷ divisor for 0 ≤ carry &lt; 2⁶³, with reciprocal = ulong.MaxValue ÷ divisor.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static long Quotient(long carry, long divisor, ulong reciprocal)
+    {
+        long quotient = (long)Math.BigMul((ulong)carry, reciprocal, out _);
+        return carry - quotient * divisor >= divisor ? quotient + 1 : quotient;
     }
 
     /// <summary>The digit offset of a divisor expressed in units of digit (3 for a plain int).</summary>

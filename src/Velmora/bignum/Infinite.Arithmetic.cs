@@ -123,9 +123,10 @@ public partial struct Infinite
     {
         // A divisor below 1 divides by one unit of its digit; this also keeps the carry from growing.
         long divisor = divideValue < 1 ? 1 : divideValue;
+        long firstDigit = currentDigit + GroupArithmetic.UnitOffset(digit);
+        if (TryDivideWindow(this, firstDigit, divisor, out long lead, out long quotient)) return new Infinite(lead, quotient);
         var result = default(Window);
-        GroupArithmetic.LongDivision(new Dividend(values), IntArrangement.Size,
-            currentDigit + GroupArithmetic.UnitOffset(digit), divisor, ref result);
+        GroupArithmetic.LongDivision(new Dividend(values), IntArrangement.Size, firstDigit, divisor, ref result);
         return result.ToInfinite();
     }
 

@@ -29,6 +29,11 @@ public partial struct Infinite
             reminderValue = (int)((pointValue - quotientValue) * 1000f);
             return;
         }
+        if (pointValue >= 0.001f && pointValue < 10_000f)
+        {
+            SevenDigitsBelowTenThousand(pointValue, out quotientValue, out reminderValue);
+            return;
+        }
         decimal exact = (decimal)pointValue;
         decimal whole = decimal.Truncate(exact);
         if (Math.Abs(whole) > int.MaxValue)
@@ -74,6 +79,25 @@ public partial struct Infinite
         int count = 0;
         for (; whole > 0; whole /= 1000) groups[count++] = (int)(whole % 1000);
         return count;
+    }
+
+    // The float's seven significant digits as a whole number: the scale by the float's decade from 0.001 up.
+    static readonly double[] SevenDigitScale = [1e9, 1e8, 1e7, 1e6, 1e5, 1e4, 1e3];
+    static readonly int[] ThousandthsUnit = [1_000_000, 100_000, 10_000, 1000, 100, 10, 1];
+    static readonly int[] WholeUnit = [1_000_000_000, 100_000_000, 10_000_000, 1_000_000, 100_000, 10_000, 1000];
+
+    /// <summary>
+    /// The decimal reading of a float from 0.001 to 10,000 without the decimal type: the float scaled to seven
+    /// digits (exact in double at these sizes), rounded half to even, then split at the units and thousandths.
+    /// </summary>
+    static void SevenDigitsBelowTenThousand(float value, out int whole, out int thousandths)
+    {
+        double d = value;
+        int decade = d >= 1 ? (d >= 100 ? (d >= 1000 ? 6 : 5) : d >= 10 ? 4 : 3) : d >= 0.01 ? (d >= 0.1 ? 2 : 1) : 0;
+        int digits = (int)Math.Round(d * SevenDigitScale[decade], MidpointRounding.ToEven);
+        int wholeUnit = WholeUnit[decade];
+        whole = digits / wholeUnit;
+        thousandths = digits % wholeUnit / ThousandthsUnit[decade];
     }
 
     /// <summary>

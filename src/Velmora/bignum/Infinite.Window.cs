@@ -247,6 +247,62 @@ public partial struct Infinite
     }
 
     /// <summary>
+    /// The long division in one: the steps' quotients add up to the whole quotient of the window's groups (in
+    /// millionths) by the divisor; when the steps reach below the thousandths, the steps down to them in one,
+    /// then the one or two steps that round. When that sum stays below 10¹⁵ at the units of the window's last
+    /// digit, every step's groups land within the window and nothing is dropped, so the result is that sum.
+    /// False where a step would drop digits (larger quotients), the steps start below the thousandths or
+    /// reach the top digit.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool TryDivideWindow(in Infinite dividend, long firstDigit, long divisor, out long digit, out long quotient)
+    {
+        digit = 0;
+        quotient = 0;
+        if (firstDigit < 0 || firstDigit > int.MaxValue - 4 || !Window.TryRead(dividend, out long groups)) return false;
+        long exact;
+        if (firstDigit >= 4)
+        {
+            // groups · 10⁶ / divisor in two 64-bit divisions: the remainder of the first is below the divisor.
+            ulong whole = (ulong)groups / (ulong)divisor, remainder = (ulong)groups - whole * (ulong)divisor;
+            if (whole >= 1_000_000_000) return false;
+            exact = (long)(whole * 1_000_000 + remainder * 1_000_000 / (ulong)divisor);
+            digit = firstDigit;
+        }
+        else
+        {
+            // The steps down to the thousandths, then the step at the millionths and the one at the billionths.
+            ref readonly IntArrangement g = ref dividend.values;
+            ulong reciprocal = ulong.MaxValue / (ulong)divisor;
+            int next = (int)firstDigit + 1;
+            long carry = groups / Window.Pow(IntArrangement.Size - next) * 1_000_000;
+            exact = GroupArithmetic.Quotient(carry, divisor, reciprocal);
+            carry = (carry - exact * divisor) * 1000 + g.Get(next) * 1_000_000L;
+            long rounding = GroupArithmetic.Quotient(carry, divisor, reciprocal);
+            exact += Rounded((int)rounding);
+            if (next < IntArrangement.Size - 1)
+            {
+                carry = (carry - rounding * divisor) * 1000 + g.Get(next + 1) * 1_000_000L;
+                exact += Rounded((int)(GroupArithmetic.Quotient(carry, divisor, reciprocal) / 1000));
+            }
+            digit = IntArrangement.Size - 1;
+        }
+        if (exact >= Window.Full) return false;
+        if (exact == 0)
+        {
+            digit = 0;
+            return true;
+        }
+        while (exact < Window.Lead)
+        {
+            exact *= 1000;
+            digit--;
+        }
+        quotient = exact;
+        return true;
+    }
+
+    /// <summary>
     /// The product from the column sums of the group products. Each group product goes in high part first at
     /// its digit and the window drops what falls below it, so the columns within the window count whole, the
     /// column just below it by the high parts of its products, and products at the millionths rounded. The
@@ -314,25 +370,11 @@ public partial struct Infinite
     [MethodImpl(MethodImplOptions.NoInlining)]
     static bool TryMultiplyCarried(in IntArrangement x, in IntArrangement y, long top, out long product)
     {
+        if (top > 4) return TryMultiplyCarriedByRows(x, y, out product);
         // Find the placement at which the lower window carries, in the order the products come.
         product = 0;
         long sumLower = 0, sumUpper = 0;
-        int row = 0;
-        if (top >= 5)
-        {
-            // Whole rows of products (one group of the first factor by all of the second) that cannot carry.
-            long second = Window.Read(y);
-            Span<long> shifted = [second, second / 1000, second / 1_000_000, second / 1_000_000_000, second / Window.Lead, 0];
-            for (; row < IntArrangement.Size; row++)
-            {
-                long a = x.Get(row);
-                long lower = a * shifted[row] + (row >= 1 ? (uint)(a * y.Get(5 - row)) / 1000 : 0);
-                if (sumLower + lower >= Window.Full) break;
-                sumLower += lower;
-                sumUpper += a * shifted[row + 1] + (uint)(a * y.Get(4 - row)) / 1000;
-            }
-        }
-        for (int i = row; i < IntArrangement.Size; i++)
+        for (int i = 0; i < IntArrangement.Size; i++)
             for (int j = 0; j < IntArrangement.Size && i + j <= 5; j++)
             {
                 int p = x.Get(i) * y.Get(j);
@@ -352,9 +394,50 @@ public partial struct Infinite
         return false;
 
     Carried:
-        long upper = sumLower / 1000 + (top > 4 ? UpperColumns(x, y) : WindowSum(x, y, top, 3)) - sumUpper;
+        long upper = sumLower / 1000 + WindowSum(x, y, top, 3) - sumUpper;
         product = upper;
         return upper < Window.Full;
+    }
+
+    /// <summary>
+    /// The carried product for factors whose columns all lie above the thousandths. The upper window takes every
+    /// placement but those at its lowest digit less one; of those, the lower window had added the ones that came
+    /// before it carried, and their thousands stay in the result. A row (one group of the first factor by all of
+    /// the second, in order) places there last the low part of its column-4 product, then the high part of its
+    /// column-5 product; so the row in which the lower window carries tells which of them came first.
+    /// </summary>
+    static bool TryMultiplyCarriedByRows(in IntArrangement x, in IntArrangement y, out long product)
+    {
+        int a0 = x.Get(0), a1 = x.Get(1), a2 = x.Get(2), a3 = x.Get(3), a4 = x.Get(4);
+        int b0 = y.Get(0), b1 = y.Get(1), b2 = y.Get(2), b3 = y.Get(3), b4 = y.Get(4);
+        long y0 = Window.Read(y), y1 = y0 / 1000, y2 = y0 / 1_000_000, y3 = y0 / 1_000_000_000, y4 = y0 / Window.Lead;
+        long sum = 0, low = 0;
+        _ = CarriesIn(a0 * y0, (uint)(a0 * b4) % 1000, 0, ref sum, ref low)
+            || CarriesIn(a1 * y1, (uint)(a1 * b3) % 1000, (uint)(a1 * b4) / 1000, ref sum, ref low)
+            || CarriesIn(a2 * y2, (uint)(a2 * b2) % 1000, (uint)(a2 * b3) / 1000, ref sum, ref low)
+            || CarriesIn(a3 * y3, (uint)(a3 * b1) % 1000, (uint)(a3 * b2) / 1000, ref sum, ref low)
+            || CarriesIn(a4 * y4, (uint)(a4 * b0) % 1000, (uint)(a4 * b1) / 1000, ref sum, ref low);
+        product = UpperColumns(x, y) + low / 1000;
+        return product < Window.Full;
+    }
+
+    /// <summary>
+    /// Adds a row to the lower window's sum and to what it placed at its lowest digit (lowPart, then highPart,
+    /// the row's last two placements there); true, with only what came up to the carry, when the row carries.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool CarriesIn(long columns, uint lowPart, uint highPart, ref long sum, ref long low)
+    {
+        long upToLowPart = sum + columns;
+        if (upToLowPart + highPart < Window.Full)
+        {
+            sum = upToLowPart + highPart;
+            low += lowPart + highPart;
+            return false;
+        }
+        if (upToLowPart - lowPart < Window.Full) low += lowPart;
+        if (upToLowPart < Window.Full) low += highPart;
+        return true;
     }
 
     /// <summary>

@@ -49,6 +49,25 @@ public class InfiniteArithmeticTests
         Assert.Equal((whole, thousandths), (q, r));
     }
 
+    /// <summary>
+    /// Floats around the range the split reads without the decimal type (0.001 to 10,000): every 499th float
+    /// and every whole eighth give what the decimal reading gives.
+    /// </summary>
+    [Fact]
+    public void The_exact_split_reads_floats_as_the_decimal_does()
+    {
+        int from = BitConverter.SingleToInt32Bits(0.0005f), to = BitConverter.SingleToInt32Bits(20_000f);
+        for (int bits = from; bits < to; bits += 499) AssertReadsAsDecimal(BitConverter.Int32BitsToSingle(bits));
+        for (int eighths = 0; eighths < 160_000; eighths++) AssertReadsAsDecimal(eighths / 8f);
+    }
+
+    static void AssertReadsAsDecimal(float value)
+    {
+        decimal exact = (decimal)value, whole = decimal.Truncate(exact);
+        Infinite.ExtractPointValue(value, out int q, out int r, false);
+        Assert.Equal(((int)whole, (int)((exact - whole) * 1000m)), (q, r));
+    }
+
     [Theory]
     [InlineData(1.002f, true, "1 [1, 1, 0, 0, 0]")]
     [InlineData(1.002f, false, "1 [1, 2, 0, 0, 0]")]
