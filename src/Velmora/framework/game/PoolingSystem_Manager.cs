@@ -9,6 +9,9 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
 {
     static PoolingSystem_Manager? instance;
 
+    public BasePoolingData<Projectile_Handler_Common_Script>? poolingDataHandlerCommon;
+    public BasePoolingData<Projectile_Handler_Explosion_Script>? poolingDataHandlerExplosion;
+    public BasePoolingData<Velmora.Projectile.Projectile_Handler_AccumulativeExplosion_Script>? poolingDataHandlerAccumulativeExplosion;
     public BasePoolingData<StatusEffect_Function_AirborneMovement_Script>? poolingDataFunctionAirborneMovement;
 
     public static new PoolingSystem_Manager? Instance => instance;
@@ -18,6 +21,9 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
         base.Init_Func(_layer);
         if (_layer != 0) return;
         instance = this;
+        GenerateGamePool_Func(Projectile_Handler_Common_Script.GetStaticPoolingKey, poolingDataHandlerCommon);
+        GenerateGamePool_Func(Projectile_Handler_Explosion_Script.GetStaticPoolingKey, poolingDataHandlerExplosion);
+        GenerateGamePool_Func(Velmora.Projectile.Projectile_Handler_AccumulativeExplosion_Script.GetStaticPoolingKey, poolingDataHandlerAccumulativeExplosion);
         GenerateGamePool_Func(StatusEffect_Function_AirborneMovement_Script.GetStaticPoolingKey, poolingDataFunctionAirborneMovement);
     }
 
