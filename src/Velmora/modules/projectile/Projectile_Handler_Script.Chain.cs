@@ -20,6 +20,8 @@ public abstract partial class Projectile_Handler_Script
     {
         [global::Projectile_Handler_Common_Script.ModuleKey] = global::Projectile_Handler_Common_Script.AttachFromModuleData_Func,
         [global::Projectile_Handler_Explosion_Script.ModuleKey] = global::Projectile_Handler_Explosion_Script.AttachFromModuleData_Func,
+        [Projectile_Handler_SpawnProjectile_Script.ModuleKey] = Projectile_Handler_SpawnProjectile_Script.AttachFromModuleData_Func,
+        [Projectile_Handler_StatusEffect_Script.ModuleKey] = Projectile_Handler_StatusEffect_Script.AttachFromModuleData_Func,
     };
 
     /// <summary>The group IDs on the chain being built, to stop a chain that leads back to itself.</summary>
