@@ -60,10 +60,7 @@ public class Projectile_Handler_StatusEffect_Script : Projectile_Handler_Script
     static void SeedGroup_Func(ModuleCacheDataGroup _caches, string _groupID)
     {
         if (_caches.TryGetStatusEffectModuleData_Func(_groupID, out _)) return;
-        var moduleTable = global::DataBase_Manager.Instance?.GetStatusEffectModule;
-        if (moduleTable == null || !moduleTable.TryGetGroupIdToKeyList_Func(_groupID, out var keys)) return;
-        foreach (var key in keys)
-            if (moduleTable.TryGetData_Func(key, out var module)) _caches.AddStatusEffectModule_Func(module);
+        global::DataBase_Manager.Instance?.GetStatusEffectModule?.AddGroupModules_Func(_caches, _groupID);
     }
 
     /// <summary>The hit goes down the chain first; then a carrier gets the effect. A handler without an effect type applies nothing.</summary>

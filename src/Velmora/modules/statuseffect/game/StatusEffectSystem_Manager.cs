@@ -73,9 +73,6 @@ public class StatusEffectSystem_Manager : Velmora.StatusEffect.StatusEffectSyste
         var registry = DataBase_Manager.Instance;
         if (registry?.GetStatusEffect is not { } effectTable || registry.GetStatusEffectModule is not { } moduleTable) return;
         if (!effectTable.TryGetDataByStatusEffectType_Func(StatusEffectType.Airborne, out var row)) return;
-        var groupID = row.StatusEffectModuleGroupID;
-        if (string.IsNullOrEmpty(groupID) || !moduleTable.TryGetGroupIdToKeyList_Func(groupID, out var keys)) return;
-        foreach (var key in keys)
-            if (moduleTable.TryGetData_Func(key, out var module)) _moduleCacheDataGroup.AddStatusEffectModule_Func(module);
+        if (!string.IsNullOrEmpty(row.StatusEffectModuleGroupID)) moduleTable.AddGroupModules_Func(_moduleCacheDataGroup, row.StatusEffectModuleGroupID);
     }
 }
