@@ -49,6 +49,7 @@ public static class GameComposition
                 Add_Func<BackKey_Manager>(root),
                 Add_Func<CurveSystem_Manager>(root),
                 Add_Func<ProjectileSystem_Manager>(root),
+                Add_Func<StatusEffectSystem_Manager>(root),
             ],
         };
         root.AddComponent(startUp);

@@ -26,6 +26,7 @@ static class GameStatics
         global::CameraSystem_Manager.ResetForTests();
         global::ProjectileSystem_Manager.ResetForTests();
         BattleLink.MonsterSystem = null;
+        BattleLink.DamagePrint = null;
         global::LocalizeSystem_Manager.ResetForTests();
         LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();
         InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());

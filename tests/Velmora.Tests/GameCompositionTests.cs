@@ -221,7 +221,7 @@ public sealed class GameCompositionTests : IDisposable
 
         var lines = log.Lines.Where(l => l.Message.StartsWith("Common : GameSystem_Manager) ", StringComparison.Ordinal))
             .Select(l => l.Message["Common : GameSystem_Manager) ".Length..]).ToList();
-        Assert.Equal("layer 2 : ProjectileSystem_Manager", lines[^16]);
+        Assert.Equal("layer 2 : StatusEffectSystem_Manager", lines[^16]);
         // The canvas logs after its own list, so its toast service comes before it.
         Assert.Equal(
             ["layer 0 : CameraSystem_Manager", "layer 0 : UI_Toast_Manager", "layer 0 : UI_MainCanvs_Manager", "layer 0 : SceneTransitionSystem_Manager", "layer 0 : LoadingSystem_Manager",
@@ -236,9 +236,9 @@ public sealed class GameCompositionTests : IDisposable
         GameComposition.Start_Func(host.Engine);
 
         Assert.Equal(
-            ["layer 0 : DataBase_Manager", "layer 0 : PoolingSystem_Manager", "layer 0 : SaveSystem_Manager", "layer 0 : UserSystem_Manager", "layer 0 : EnergySystem_Manager", "layer 0 : LocalizeSystem_Manager", "layer 0 : SoundSystem_Manager", "layer 0 : BackKey_Manager", "layer 0 : CurveSystem_Manager", "layer 0 : ProjectileSystem_Manager",
-             "layer 1 : DataBase_Manager", "layer 1 : PoolingSystem_Manager", "layer 1 : SaveSystem_Manager", "layer 1 : UserSystem_Manager", "layer 1 : EnergySystem_Manager", "layer 1 : LocalizeSystem_Manager", "layer 1 : SoundSystem_Manager", "layer 1 : BackKey_Manager", "layer 1 : CurveSystem_Manager", "layer 1 : ProjectileSystem_Manager",
-             "layer 2 : DataBase_Manager", "layer 2 : PoolingSystem_Manager", "layer 2 : SaveSystem_Manager", "layer 2 : UserSystem_Manager", "layer 2 : EnergySystem_Manager", "layer 2 : LocalizeSystem_Manager", "layer 2 : SoundSystem_Manager", "layer 2 : BackKey_Manager", "layer 2 : CurveSystem_Manager", "layer 2 : ProjectileSystem_Manager"],
+            ["layer 0 : DataBase_Manager", "layer 0 : PoolingSystem_Manager", "layer 0 : SaveSystem_Manager", "layer 0 : UserSystem_Manager", "layer 0 : EnergySystem_Manager", "layer 0 : LocalizeSystem_Manager", "layer 0 : SoundSystem_Manager", "layer 0 : BackKey_Manager", "layer 0 : CurveSystem_Manager", "layer 0 : ProjectileSystem_Manager", "layer 0 : StatusEffectSystem_Manager",
+             "layer 1 : DataBase_Manager", "layer 1 : PoolingSystem_Manager", "layer 1 : SaveSystem_Manager", "layer 1 : UserSystem_Manager", "layer 1 : EnergySystem_Manager", "layer 1 : LocalizeSystem_Manager", "layer 1 : SoundSystem_Manager", "layer 1 : BackKey_Manager", "layer 1 : CurveSystem_Manager", "layer 1 : ProjectileSystem_Manager", "layer 1 : StatusEffectSystem_Manager",
+             "layer 2 : DataBase_Manager", "layer 2 : PoolingSystem_Manager", "layer 2 : SaveSystem_Manager", "layer 2 : UserSystem_Manager", "layer 2 : EnergySystem_Manager", "layer 2 : LocalizeSystem_Manager", "layer 2 : SoundSystem_Manager", "layer 2 : BackKey_Manager", "layer 2 : CurveSystem_Manager", "layer 2 : ProjectileSystem_Manager", "layer 2 : StatusEffectSystem_Manager"],
             log.Lines.Where(l => l.Message.StartsWith("Common : GameSystem_Manager) ", StringComparison.Ordinal))
                 .Select(l => l.Message["Common : GameSystem_Manager) ".Length..]));
     }

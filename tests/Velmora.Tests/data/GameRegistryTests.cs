@@ -124,7 +124,7 @@ public sealed class GameRegistryTests : IDisposable
 
         registry.Init_Func(0);
 
-        string[] order = ["Define", "Localize", "Projectile", "ProjectileModule", "Hero", "HeroLvUp", "SkillOption", "StatusEffect", "StatusEffectModule", "Stage", "StageMonster", "Monster", "Rune", "Reward",
+        string[] order = ["Define", "Localize", "Projectile", "ProjectileModule", "Hero", "HeroLvUp", "SkillOption", "SkillOptionModule", "StatusEffect", "StatusEffectModule", "Stage", "StageMonster", "Monster", "Rune", "Reward",
             "Gacha", "StrongholdLvUp", "Goods", "Ads", "EventLog"];
         Assert.Equal(order.Select(n => $"DataBase_Manager) init : DB_{n}DataGroup"),
             log.Lines.Select(l => l.Message).Where(m => m.Contains("DataBase_Manager) init")).Select(m => m[(m.IndexOf("DataBase_Manager)"))..]));

@@ -16,4 +16,12 @@ public sealed class DB_StatusEffectModuleDataGroup : DataGroup_C<StatusEffectMod
         _keyList = null;
         return _groupID != null && groupIdToKeyListDic != null && groupIdToKeyListDic.TryGetValue(_groupID, out _keyList);
     }
+
+    /// <summary>Adds the module row of every key of the group, in key order, to the caches; keys without a row are skipped.</summary>
+    public void AddGroupModules_Func(Velmora.ModuleSystem.ModuleCacheDataGroup _caches, string? _groupID)
+    {
+        if (!TryGetGroupIdToKeyList_Func(_groupID, out var keys)) return;
+        foreach (var key in keys)
+            if (TryGetData_Func(key, out var module)) _caches.AddStatusEffectModule_Func(module);
+    }
 }

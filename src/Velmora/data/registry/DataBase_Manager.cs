@@ -29,6 +29,7 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
     public DB_HeroDataGroup? hero;
     public DB_HeroLvUpDataGroup? heroLvUp;
     public DB_SkillOptionDataGroup? skillOption;
+    public DB_SkillOptionModuleDataGroup? skillOptionModule;
     public DB_StatusEffectDataGroup? statusEffect;
     public DB_StatusEffectModuleDataGroup? statusEffectModule;
     public DB_StageDataGroup? stage;
@@ -61,6 +62,7 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
     [JsonIgnore] public DB_HeroDataGroup? GetHero => GetGroup_Func(ref hero);
     [JsonIgnore] public DB_HeroLvUpDataGroup? GetHeroLvUp => GetGroup_Func(ref heroLvUp);
     [JsonIgnore] public DB_SkillOptionDataGroup? GetSkillOption => GetGroup_Func(ref skillOption);
+    [JsonIgnore] public DB_SkillOptionModuleDataGroup? GetSkillOptionModule => GetGroup_Func(ref skillOptionModule);
     [JsonIgnore] public DB_StatusEffectDataGroup? GetStatusEffect => GetGroup_Func(ref statusEffect);
     [JsonIgnore] public DB_StatusEffectModuleDataGroup? GetStatusEffectModule => GetGroup_Func(ref statusEffectModule);
     [JsonIgnore] public DB_StageDataGroup? GetStage => GetGroup_Func(ref stage);
@@ -115,6 +117,7 @@ public class DataBase_Manager : Velmora.FrameWork.DataBase_Manager
         Visit_Func(ref hero, _isStartUp, static _group => _group.Init_Func());
         Visit_Func(ref heroLvUp, _isStartUp, static _group => _group.Init_Func());
         Visit_Func(ref skillOption, _isStartUp, static _group => _group.Init_Func());
+        Visit_Func(ref skillOptionModule, _isStartUp, static _group => _group.Init_Func());
         Visit_Func(ref statusEffect, _isStartUp, static _group => _group.Init_Func());
         Visit_Func(ref statusEffectModule, _isStartUp, static _group => _group.Init_Func());
         Visit_Func(ref stage, _isStartUp, static _group => _group.Init_Func());

@@ -1,13 +1,34 @@
-/// <summary>The game's pooling service: the framework's pools first, then its own instance at layer 0.</summary>
+using Velmora;
+using Velmora.FrameWork;
+
+/// <summary>
+/// The game's pooling service: the framework's pools first, then at layer 0 its own instance and the pools of
+/// the game's projectile handlers and status-effect functions.
+/// </summary>
 public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
 {
     static PoolingSystem_Manager? instance;
+
+    public BasePoolingData<Projectile_Handler_Common_Script>? poolingDataHandlerCommon;
+    public BasePoolingData<Projectile_Handler_Explosion_Script>? poolingDataHandlerExplosion;
+    public BasePoolingData<Velmora.Projectile.Projectile_Handler_AccumulativeExplosion_Script>? poolingDataHandlerAccumulativeExplosion;
+    public BasePoolingData<StatusEffect_Function_AirborneMovement_Script>? poolingDataFunctionAirborneMovement;
 
     public static new PoolingSystem_Manager? Instance => instance;
 
     public override void Init_Func(int _layer)
     {
         base.Init_Func(_layer);
-        if (_layer == 0) instance = this;
+        if (_layer != 0) return;
+        instance = this;
+        GenerateGamePool_Func(Projectile_Handler_Common_Script.GetStaticPoolingKey, poolingDataHandlerCommon);
+        GenerateGamePool_Func(Projectile_Handler_Explosion_Script.GetStaticPoolingKey, poolingDataHandlerExplosion);
+        GenerateGamePool_Func(Velmora.Projectile.Projectile_Handler_AccumulativeExplosion_Script.GetStaticPoolingKey, poolingDataHandlerAccumulativeExplosion);
+        GenerateGamePool_Func(StatusEffect_Function_AirborneMovement_Script.GetStaticPoolingKey, poolingDataFunctionAirborneMovement);
+    }
+
+    void GenerateGamePool_Func<T>(string _poolingKey, BasePoolingData<T>? _poolingData) where T : Platform.Component, IPooler
+    {
+        if (_poolingData != null) TryGeneratePool_Func(_poolingKey, _poolingData, true);
     }
 }

@@ -7,7 +7,7 @@ using Velmora.Projectile;
 /// The projectile parts' engine templates, each an empty object carrying one module class and registered under
 /// the class name, which is also its pool key: the game's projectile, the four movements, the two detectors
 /// (each with a small trigger circle on a kinematic body, so it meets the colliders of targets) and the
-/// lifetime timer. Views come with their classes.
+/// lifetime timer, the spawn and status-effect handlers, and for the game's pooling service its damage handlers. Views come with their classes.
 /// </summary>
 public static class ProjectileTemplates
 {
@@ -25,6 +25,12 @@ public static class ProjectileTemplates
         _pools.emptyDetectorData_Common = Register<Projectile_Detector_Script>(_templates, Projectile_Detector_Script.GetStaticPoolingKey, AddTrigger);
         _pools.emptyDetectorData_Area = Register<Projectile_Detector_Area_Script>(_templates, Projectile_Detector_Area_Script.GetStaticPoolingKey, AddTrigger);
         _pools.emptyAutoTimerData = Register<Projectile_AutoDeactivateTimer_Script>(_templates, Projectile_AutoDeactivateTimer_Script.GetStaticPoolingKey);
+        _pools.emptyHandlerData_SpawnProjectile = Register<Projectile_Handler_Script, Projectile_Handler_SpawnProjectile_Script>(_templates, Projectile_Handler_SpawnProjectile_Script.GetStaticPoolingKey, null);
+        _pools.emptyHandlerData_StatusEffect = Register<Projectile_Handler_Script, Projectile_Handler_StatusEffect_Script>(_templates, Projectile_Handler_StatusEffect_Script.GetStaticPoolingKey, null);
+        if (_pools is not PoolingSystem_Manager gamePools) return;
+        gamePools.poolingDataHandlerCommon = Register<Projectile_Handler_Common_Script>(_templates, Projectile_Handler_Common_Script.GetStaticPoolingKey);
+        gamePools.poolingDataHandlerExplosion = Register<Projectile_Handler_Explosion_Script>(_templates, Projectile_Handler_Explosion_Script.GetStaticPoolingKey);
+        gamePools.poolingDataHandlerAccumulativeExplosion = Register<Projectile_Handler_AccumulativeExplosion_Script>(_templates, Projectile_Handler_AccumulativeExplosion_Script.GetStaticPoolingKey);
     }
 
     static BasePoolingData<TBase> Register<TBase, T>(TemplateRegistry _templates, string _key, Action<SceneObject>? _setup)

@@ -5,7 +5,10 @@ using Velmora.Projectile;
 public class ProjectileSystem_Manager : Velmora.Projectile.ProjectileSystem_Manager
 {
     /// <summary>The game's handler classes by module key, exact text; each class adds its builder here.</summary>
-    static readonly Dictionary<string, Projectile_Handler_Script.HandlerBuilder> builderDic = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, Projectile_Handler_Script.HandlerBuilder> builderDic = new(StringComparer.Ordinal)
+    {
+        [Projectile_Handler_AccumulativeExplosion_Script.ModuleKey] = Projectile_Handler_AccumulativeExplosion_Script.AttachFromModuleData_Func,
+    };
 
     public static new ProjectileSystem_Manager? Instance { get; private set; }
 

@@ -16,7 +16,13 @@ public abstract partial class Projectile_Handler_Script
     const string CycleErrorStr = "Projectile_Handler_Script) the handler chain leads back to the group already on it: ";
 
     /// <summary>The framework's handler classes by module key; each class adds its builder here.</summary>
-    static readonly Dictionary<string, HandlerBuilder> builderDic = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, HandlerBuilder> builderDic = new(StringComparer.Ordinal)
+    {
+        [global::Projectile_Handler_Common_Script.ModuleKey] = global::Projectile_Handler_Common_Script.AttachFromModuleData_Func,
+        [global::Projectile_Handler_Explosion_Script.ModuleKey] = global::Projectile_Handler_Explosion_Script.AttachFromModuleData_Func,
+        [Projectile_Handler_SpawnProjectile_Script.ModuleKey] = Projectile_Handler_SpawnProjectile_Script.AttachFromModuleData_Func,
+        [Projectile_Handler_StatusEffect_Script.ModuleKey] = Projectile_Handler_StatusEffect_Script.AttachFromModuleData_Func,
+    };
 
     /// <summary>The group IDs on the chain being built, to stop a chain that leads back to itself.</summary>
     static readonly List<string> chainGroupList = new();

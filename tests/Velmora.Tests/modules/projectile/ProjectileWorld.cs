@@ -3,6 +3,7 @@ using Platform;
 using Velmora.Effect;
 using Velmora.ModuleSystem;
 using Velmora.Projectile;
+using Velmora.StatusEffect;
 
 namespace Velmora.Tests.Modules.Projectile;
 
@@ -73,10 +74,13 @@ sealed class ProjectileWorld : IDisposable
         partKeyList.Add(_key);
     }
 
-    void PoolEffect(EffectKey _key)
+    void PoolEffect(EffectKey _key) => PoolEffect(host, pools, _key);
+
+    /// <summary>Pools a one-shot effect of the key, so a test can count the effects of it that show.</summary>
+    public static void PoolEffect(HeadlessHost _host, Velmora.FrameWork.PoolingSystem_Manager _pools, EffectKey _key)
     {
         string poolKey = _key.GetPoolingKey();
-        host.Engine.Templates.Register(poolKey, parent =>
+        _host.Engine.Templates.Register(poolKey, parent =>
         {
             var obj = new SceneObject(poolKey, parent: parent);
             var effect = obj.AddComponent<Effect_OneShot_Script>();
@@ -85,8 +89,13 @@ sealed class ProjectileWorld : IDisposable
             effect.elementClassArr = [];
             return obj;
         });
-        Assert.True(pools.TryGeneratePool_Func<Effect_Script>(poolKey, poolKey, 1, true));
+        Assert.True(_pools.TryGeneratePool_Func<Effect_Script>(poolKey, poolKey, 1, true));
     }
+
+    /// <summary>Effects that are showing now.</summary>
+    public int ShownEffectCount(EffectKey _key) => CountShownEffects(_key);
+
+    public static int CountShownEffects(EffectKey _key) => Effect_Script.EffectClassList.Count(e => e.effectType == _key);
 
     /// <summary>Every part handed back: each pool holds as many idle objects as it ever made.</summary>
     public void AssertPoolsFull()
@@ -95,8 +104,6 @@ sealed class ProjectileWorld : IDisposable
             $"{key}: {pools.GetIdlePoolerNum_Func(key)} of {pools.GetTotalLoadedPoolerNum_Func(key)} idle");
     }
 
-    /// <summary>Effects that are showing now.</summary>
-    public int ShownEffectCount(EffectKey _key) => Effect_Script.EffectClassList.Count(e => e.effectType == _key);
 
     public FakeMonster Monster(float _x, float _y, string _tag = "Untagged", int _layer = 0)
     {
@@ -165,24 +172,112 @@ sealed class RecordingHandler : Projectile_Handler_Script
     }
 }
 
-/// <summary>A monster as a projectile sees it: a position, a validity flag and a collider on its object.</summary>
+/// <summary>
+/// A battle monster as the battle will be: a position, a validity flag and a collider on its object; big-number
+/// health that hits and effect damage lower, element factor 1, death at zero (its controller runs the death
+/// functions then), an elite flag, a height and a walk that can be stopped. It records the hits, damages and heights.
+/// </summary>
 sealed class FakeMonster : Component, IBattleMonster
 {
+    global::StatusEffect_Controller_Script? controller;
+
     public bool isValid = true;
+    public bool isElite;
     public int hitCount;
+    public Infinite health = new(1000);
+    public float height;
+    public int stopCount;
+    public readonly List<(Infinite damage, ElementType element, bool isCritical)> hits = new();
+    public readonly List<Infinite> effectDamages = new();
+    public readonly List<float> heights = new();
+    public readonly Dictionary<string, float> stats = new();
 
     public SceneObject GetGobj => SceneObject;
     public Vector3 GetPosition => Transform.Position;
-    public bool IsValid => isValid;
+    public bool IsValid => isValid && IsAlive;
     public string GetTag => SceneObject.Tag;
     public int GetLayerID => SceneObject.Layer;
     public void OnHitByProjectile_Func(Velmora.Projectile.Projectile_Script _projectile, IProjectileHandler _iProjectileHandler, Vector2 _projectileDir) => hitCount++;
-    public void ApplyKnockback_Func(Vector3 _knockbackOffset) { }
+    public void ApplyKnockback_Func(Vector3 _knockbackOffset) => Transform.Position += _knockbackOffset;
+
+    public SceneObject GetObj => SceneObject;
+    public bool IsAlive => health > new Infinite(0);
+    public Vector3 GetPos => Transform.Position;
+    public bool IsElite => isElite;
+
+    public global::StatusEffect_Controller_Script Controller => (global::StatusEffect_Controller_Script)GetController;
+
+    public Velmora.StatusEffect.StatusEffect_Controller_Script GetController
+    {
+        get
+        {
+            if (controller == null)
+            {
+                controller = SceneObject.AddComponent<global::StatusEffect_Controller_Script>();
+                controller.Init_Func(this);
+            }
+            return controller;
+        }
+    }
+
+    public Velmora.StatusEffect.StatusEffect_Script? GetStatusEffect_Func(StatusEffectType _type) => GetController.GetStatusEffect_Func(_type);
+    public void RemoveAllStatusEffects_Func() => GetController.RemoveAllStatusEffects_Func();
+
+    public void TakeDamage_Func(Infinite _damage, out bool _isDie, ElementType _elementType, bool _isCritical)
+    {
+        hits.Add((_damage, _elementType, _isCritical));
+        _isDie = Lose(_damage);
+    }
+
+    public void OnDamage_Func(Infinite _damageValue, Velmora.StatusEffect.StatusEffect_Script _statusEffect)
+    {
+        effectDamages.Add(_damageValue);
+        Lose(_damageValue);
+    }
+
+    /// <summary>Lowers the health; at the drop to zero the monster dies and its effects run their death functions.</summary>
+    bool Lose(Infinite _damage)
+    {
+        if (!IsAlive) return false;
+        health -= _damage;
+        if (IsAlive) return false;
+        controller?.OnMonsterDie_Func();
+        return true;
+    }
+
+    public void StopNormalMovement_Func() => stopCount++;
+
+    public void SetHeight_Func(float _height)
+    {
+        height = _height;
+        heights.Add(_height);
+    }
+
+    public float GetStat_Func(string _key) => stats.GetValueOrDefault(_key);
+    public void OnStatModifierChanged_Func(string _statKey) { }
 }
 
-/// <summary>The battle's active monsters, for the retargeting movement.</summary>
+/// <summary>The battle's active monsters, for the retargeting movement and the radius queries, inside an area of half-size 10 by 20.</summary>
 sealed class FakeMonsterSystem : IBattleMonsterSystem
 {
+    public const float HalfWidth = 10f;
+    public const float HalfHeight = 20f;
+
     public readonly List<IBattleMonster> monsters = new();
     public IReadOnlyList<IBattleMonster> GetActiveMonsters => monsters;
+
+    public void GetMonstersInRadius_Func(Vector2 _centre, float _radius, IBattleMonster? _excluded, List<IBattleMonster> _result)
+    {
+        _result.Clear();
+        foreach (var monster in monsters)
+            if (monster != _excluded && monster.IsAlive
+                && Vector2.DistanceSquared(new Vector2(monster.GetPos.X, monster.GetPos.Y), _centre) <= _radius * _radius)
+                _result.Add(monster);
+    }
+
+    public Vector3 ClampToScreenBounds_Func(Vector3 _current, Vector3 _target)
+    {
+        if (MathF.Abs(_current.X) > HalfWidth || MathF.Abs(_current.Y) > HalfHeight) return _current;
+        return new Vector3(Math.Clamp(_target.X, -HalfWidth, HalfWidth), Math.Clamp(_target.Y, -HalfHeight, HalfHeight), _target.Z);
+    }
 }

@@ -16,7 +16,7 @@ namespace Velmora.Tests.Modules.StatusEffects;
 /// </summary>
 sealed class StatusEffectWorld : IDisposable
 {
-    static readonly string ownSheets = Path.Combine(RepoPaths.Root, "tests", "Velmora.Tests", "modules", "statuseffect", "Fixture");
+    static readonly string fixtureRoot = Path.Combine(RepoPaths.Root, "tests", "Velmora.Tests", "modules", "statuseffect");
     static readonly string[] ownFiles = ["StatusEffect.csv", "StatusEffect.settings.json", "StatusEffectModule.csv", "StatusEffectTemplate.csv"];
 
     readonly TempFolder sheets = new();
@@ -25,10 +25,21 @@ sealed class StatusEffectWorld : IDisposable
     public HeadlessHost Host { get; } = new();
     public global::DataBase_Manager Registry { get; }
     public global::PoolingSystem_Manager Pools { get; }
-    public TestStatusEffectManager Manager { get; }
+    readonly TestStatusEffectManager? testManager;
 
-    public StatusEffectWorld(int seed = 1)
+    /// <summary>The framework manager's test form; a world of the game's functions has the game's manager instead.</summary>
+    public TestStatusEffectManager Manager => testManager ?? throw new InvalidOperationException("a world of the game's functions has the game's manager");
+
+    /// <summary>The game's manager, in a world of the game's functions.</summary>
+    public global::StatusEffectSystem_Manager? GameManager { get; }
+
+    /// <summary>
+    /// A world over the sheets of "Fixture" with the test manager, or with <paramref name="isGame"/> over those of
+    /// "GameFixture" with the game's manager, the game's function pools and a pooled landing effect.
+    /// </summary>
+    public StatusEffectWorld(int seed = 1, bool isGame = false)
     {
+        string ownSheets = Path.Combine(fixtureRoot, isGame ? "GameFixture" : "Fixture");
         Host.Engine.Random = new SeededRandom(seed);
         foreach (var file in Directory.GetFiles(Data.TableFixture.SheetFolder))
             if (!ownFiles.Contains(Path.GetFileName(file))) File.Copy(file, Path.Combine(sheets.Path, Path.GetFileName(file)));
@@ -49,8 +60,16 @@ sealed class StatusEffectWorld : IDisposable
         Pools.Init_Func(0);
         Pools.TryGeneratePool_Func<TestDeathFunction>(TestDeathFunction.PoolingKey, TestDeathFunction.PoolingKey, 0, true);
 
-        Manager = new SceneObject("StatusEffectSystem").AddComponent<TestStatusEffectManager>();
-        Manager.Init_Func(0);
+        if (isGame)
+        {
+            Velmora.Effect.Effect_Script.ResetForTests();
+            Projectile.ProjectileWorld.PoolEffect(Host, Pools, new Velmora.Effect.EffectKey(Velmora.Effect.EffectKey.Landing));
+            GameManager = new SceneObject("StatusEffectSystem").AddComponent<global::StatusEffectSystem_Manager>();
+            GameManager.Init_Func(0);
+            return;
+        }
+        testManager = new SceneObject("StatusEffectSystem").AddComponent<TestStatusEffectManager>();
+        testManager.Init_Func(0);
     }
 
     public StatusEffectType Type(int _id) => new(_id);
@@ -87,6 +106,7 @@ sealed class StatusEffectWorld : IDisposable
         StatusEffect_Function_FloatValueModifier_Script.GetStaticPoolingKey, StatusEffect_Function_IntValueModifier_Script.GetStaticPoolingKey,
         StatusEffect_Function_InfiniteValueModifier_Script.GetStaticPoolingKey,
         StatusEffectTargetView_Color_Script.GetStaticPoolingKey, StatusEffectTargetView_Speed_Script.GetStaticPoolingKey, TestDeathFunction.PoolingKey,
+        global::StatusEffect_Function_AirborneMovement_Script.GetStaticPoolingKey,
     ];
 
     /// <summary>Every status-effect pool holds every object it made: nothing is out.</summary>
@@ -99,6 +119,7 @@ sealed class StatusEffectWorld : IDisposable
 
     public void Dispose()
     {
+        Velmora.Effect.Effect_Script.ResetForTests();
         GameStatics.Forget();
         Host.Dispose();
         scope.Dispose();

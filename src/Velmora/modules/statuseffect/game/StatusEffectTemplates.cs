@@ -28,6 +28,8 @@ public static class StatusEffectTemplates
         _pools.poolingDataComponentStack = Module_Func<StatusEffect_Component_ReachedMaxStack_Script>(_templates, StatusEffect_Component_ReachedMaxStack_Script.GetStaticPoolingKey);
         _pools.poolingDataTargetViewColor = Module_Func<StatusEffectTargetView_Color_Script>(_templates, StatusEffectTargetView_Color_Script.GetStaticPoolingKey);
         _pools.poolingDataTargetViewSpeed = Module_Func<StatusEffectTargetView_Speed_Script>(_templates, StatusEffectTargetView_Speed_Script.GetStaticPoolingKey);
+        if (_pools is PoolingSystem_Manager gamePools)
+            gamePools.poolingDataFunctionAirborneMovement = Module_Func<StatusEffect_Function_AirborneMovement_Script>(_templates, StatusEffect_Function_AirborneMovement_Script.GetStaticPoolingKey);
 
         if (_authored == null) return;
         _authored.Init_Func();
@@ -117,6 +119,7 @@ public static class StatusEffectTemplates
         StatusEffect_Function_FloatValueModifier_Script.ModuleKey => Child_Func<StatusEffect_Function_FloatValueModifier_Script>(_effect, _module),
         StatusEffect_Function_IntValueModifier_Script.ModuleKey => Child_Func<StatusEffect_Function_IntValueModifier_Script>(_effect, _module),
         StatusEffect_Function_InfiniteValueModifier_Script.ModuleKey => Child_Func<StatusEffect_Function_InfiniteValueModifier_Script>(_effect, _module),
+        StatusEffect_Function_AirborneMovement_Script.ModuleKey => Child_Func<StatusEffect_Function_AirborneMovement_Script>(_effect, _module),
         _ => null,
     };
 
