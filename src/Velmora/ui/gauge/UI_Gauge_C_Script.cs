@@ -17,8 +17,12 @@ public class UI_Gauge_C_Script : Component
     {
         float fill = _value <= 0 ? 0f : _maxValue > 0 ? Math.Min(1f, (float)_value / _maxValue) : _maxValue == 0 ? 1f : 0f;
         sfImg!.FillAmount = fill;
-        if (gaugeText != null)
-            gaugeText.Text = string.Create(CultureInfo.InvariantCulture, $"{_value:N0}/{_maxValue:N0}");
+        if (gaugeText == null) return;
+        // Written on the stack, so the one string is all an update makes (a pooled buffer may be rented anew
+        // after the pool is trimmed).
+        Span<char> text = stackalloc char[32];
+        text.TryWrite(CultureInfo.InvariantCulture, $"{_value:N0}/{_maxValue:N0}", out int written);
+        gaugeText.Text = new string(text[..written]);
     }
 
     /// <summary>The big-number form; the texts are the long form up to <paramref name="_point"/> digits.</summary>
