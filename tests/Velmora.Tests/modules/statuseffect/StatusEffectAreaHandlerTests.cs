@@ -57,6 +57,8 @@ public sealed class StatusEffectAreaHandlerTests : IDisposable
     {
         foreach (var monster in monsters.monsters) ((FakeMonster)monster).RemoveAllStatusEffects_Func();
         world.AssertAllPooled();
+        string key = global::Projectile_Handler_StatusEffectArea_Script.GetStaticPoolingKey;
+        Assert.Equal(world.Pools.GetTotalLoadedPoolerNum_Func(key), world.Pools.GetIdlePoolerNum_Func(key));
     }
 
     [Fact]
