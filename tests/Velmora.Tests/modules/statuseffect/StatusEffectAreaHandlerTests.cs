@@ -16,19 +16,22 @@ public sealed class StatusEffectAreaHandlerTests : IDisposable
 
     public StatusEffectAreaHandlerTests()
     {
-        string key = global::Projectile_Handler_StatusEffectArea_Script.GetStaticPoolingKey;
-        world.Host.Engine.Templates.Register(key, _parent =>
-        {
-            var obj = new SceneObject(key, parent: _parent);
-            obj.AddComponent<global::Projectile_Handler_StatusEffectArea_Script>();
-            return obj;
-        });
-        Assert.True(world.Pools.TryGeneratePool_Func<Projectile_Handler_Script>(key, key, 1, true));
+        ProjectileTemplates.Register_Func(world.Host.Engine.Templates, world.Pools);
+        Pool<Projectile_Handler_Script>(global::Projectile_Handler_StatusEffectArea_Script.GetStaticPoolingKey);
+        Pool<Velmora.Projectile.Projectile_Script>(Velmora.Projectile.Projectile_Script.DefaultPoolingKey);
+        Pool<ProjectileMovement_Linear_Script>(ProjectileMovement_Linear_Script.GetStaticPoolingKey);
+        Pool<Projectile_AutoDeactivateTimer_Script>(Projectile_AutoDeactivateTimer_Script.GetStaticPoolingKey);
         new SceneObject("Projectiles").AddComponent<global::ProjectileSystem_Manager>().Init_Func(0);
         BattleLink.MonsterSystem = monsters;
     }
 
     public void Dispose() => world.Dispose();
+
+    static readonly string[] projectileKeys = [global::Projectile_Handler_StatusEffectArea_Script.GetStaticPoolingKey,
+        Velmora.Projectile.Projectile_Script.DefaultPoolingKey, ProjectileMovement_Linear_Script.GetStaticPoolingKey,
+        Projectile_AutoDeactivateTimer_Script.GetStaticPoolingKey];
+
+    void Pool<T>(string _key) where T : Component, IPooler => Assert.True(world.Pools.TryGeneratePool_Func<T>(_key, _key, 1, true));
 
     FakeMonster Monster(float _x, float _y, int _health = 1000)
     {
@@ -57,8 +60,7 @@ public sealed class StatusEffectAreaHandlerTests : IDisposable
     {
         foreach (var monster in monsters.monsters) ((FakeMonster)monster).RemoveAllStatusEffects_Func();
         world.AssertAllPooled();
-        string key = global::Projectile_Handler_StatusEffectArea_Script.GetStaticPoolingKey;
-        Assert.Equal(world.Pools.GetTotalLoadedPoolerNum_Func(key), world.Pools.GetIdlePoolerNum_Func(key));
+        foreach (var key in projectileKeys) Assert.Equal(world.Pools.GetTotalLoadedPoolerNum_Func(key), world.Pools.GetIdlePoolerNum_Func(key));
     }
 
     [Fact]
@@ -79,6 +81,32 @@ public sealed class StatusEffectAreaHandlerTests : IDisposable
         Assert.All(dead, _m => Assert.Equal(0, Stacks(_m)));
         Assert.Equal(0, Stacks(outside));
         Assert.Equal((5f, "", 1, false), (handler.radius, handler.statusEffectDataKey, handler.stackAmount, handler.isDynamicallyAttachedHandler));
+        Clear();
+    }
+
+    [Fact]
+    public void A_projectile_ended_by_its_timer_applies_the_effect_around_where_it_stopped_and_not_where_it_started()
+    {
+        var atStart = Monster(0f, 0f);
+        var atEnd = Monster(2f, 0f);
+        var rows = new IProjectileModuleData[]
+        {
+            new ProjectileRow("G", ProjectileModuleType.Movement, ProjectileMovement_Linear_Script.ModuleKey).Float(Projectile_Movement_Script.Param_Speed, 2f),
+            new ProjectileRow("G", ProjectileModuleType.Handler, global::Projectile_Handler_StatusEffectArea_Script.ModuleKey)
+                .String(global::Projectile_Handler_StatusEffectArea_Script.Param_StatusEffectDataKey, CountEffect)
+                .Float(global::Projectile_Handler_StatusEffectArea_Script.Param_Radius, 1f),
+        };
+        var projectile = Velmora.Projectile.Projectile_Script.Activate_Func(rows, null, null)!;
+        projectile.SetTimer_Func(Projectile_AutoDeactivateTimer_Script.Spawn_Func(projectile, 1f)!);
+        projectile.Activate_Func(Vector3.Zero, new Vector3(100f, 0f, 0f), -1f, null, null);
+
+        for (int i = 0; i < 50; i++) world.Host.RunFrame();
+        Assert.True(projectile.IsActive);
+        Assert.Equal((0, 0), (Stacks(atStart), Stacks(atEnd)));
+        for (int i = 0; i < 20; i++) world.Host.RunFrame();
+
+        Assert.False(projectile.IsActive);
+        Assert.Equal((0, 1), (Stacks(atStart), Stacks(atEnd)));
         Clear();
     }
 
