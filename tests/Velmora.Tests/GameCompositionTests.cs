@@ -68,6 +68,21 @@ public sealed class GameCompositionTests : IDisposable
     }
 
     [Fact]
+    public void Start_up_pools_the_games_fragment_and_area_effect_handlers_under_their_class_names()
+    {
+        GameComposition.Start_Func(host.Engine);
+        var pooling = global::PoolingSystem_Manager.Instance!;
+
+        var fragment = pooling.Spawn_Func<Velmora.Projectile.Projectile_Handler_Script>(PoolingKey.Projectile_Handler_Fragment);
+        var area = pooling.Spawn_Func<Velmora.Projectile.Projectile_Handler_Script>(PoolingKey.Projectile_Handler_StatusEffectArea);
+        Assert.IsType<global::Projectile_Handler_Fragment_Script>(fragment);
+        Assert.IsType<global::Projectile_Handler_StatusEffectArea_Script>(area);
+        fragment!.Deactivate_Func(true, false);
+        area!.Deactivate_Func(true, false);
+        foreach (var key in new[] { PoolingKey.Projectile_Handler_Fragment, PoolingKey.Projectile_Handler_StatusEffectArea })
+            Assert.Equal(pooling.GetTotalLoadedPoolerNum_Func(key), pooling.GetIdlePoolerNum_Func(key));
+    }
+    [Fact]
     public void The_settings_are_saved_under_the_holders_name_and_the_next_run_reads_them_back()
     {
         using var folder = new TempFolder();

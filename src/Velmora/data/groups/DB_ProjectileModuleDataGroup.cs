@@ -18,7 +18,16 @@ public sealed class DB_ProjectileModuleDataGroup : DataGroup_C<ProjectileModuleD
     const string KeySeparator = "!";
 
     /// <summary>The handler classes of the handler module keys; data names only the keys, never a type.</summary>
-    static readonly Dictionary<string, Type> handlerClassDic = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, Type> handlerClassDic = new(StringComparer.Ordinal)
+    {
+        [Projectile_Handler_Common_Script.ModuleKey] = typeof(Projectile_Handler_Common_Script),
+        [Projectile_Handler_Explosion_Script.ModuleKey] = typeof(Projectile_Handler_Explosion_Script),
+        [Projectile_Handler_AccumulativeExplosion_Script.ModuleKey] = typeof(Projectile_Handler_AccumulativeExplosion_Script),
+        [Projectile_Handler_SpawnProjectile_Script.ModuleKey] = typeof(Projectile_Handler_SpawnProjectile_Script),
+        [Projectile_Handler_Fragment_Script.ModuleKey] = typeof(Projectile_Handler_Fragment_Script),
+        [Projectile_Handler_StatusEffect_Script.ModuleKey] = typeof(Projectile_Handler_StatusEffect_Script),
+        [Projectile_Handler_StatusEffectArea_Script.ModuleKey] = typeof(Projectile_Handler_StatusEffectArea_Script),
+    };
 
     public AssetRef<DB_ParamKeyMetadataGroup>? paramKeyMetadataGroup =
         new(DB_DefineDataGroup.ConfigPathStr + nameof(DB_ParamKeyMetadataGroup));

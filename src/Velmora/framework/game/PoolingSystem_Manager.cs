@@ -12,6 +12,8 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
     public BasePoolingData<Projectile_Handler_Common_Script>? poolingDataHandlerCommon;
     public BasePoolingData<Projectile_Handler_Explosion_Script>? poolingDataHandlerExplosion;
     public BasePoolingData<Velmora.Projectile.Projectile_Handler_AccumulativeExplosion_Script>? poolingDataHandlerAccumulativeExplosion;
+    public BasePoolingData<Velmora.Projectile.Projectile_Handler_Script>? poolingDataHandlerFragment;
+    public BasePoolingData<Velmora.Projectile.Projectile_Handler_Script>? poolingDataHandlerStatusEffectArea;
     public BasePoolingData<StatusEffect_Function_AirborneMovement_Script>? poolingDataFunctionAirborneMovement;
 
     public static new PoolingSystem_Manager? Instance => instance;
@@ -24,6 +26,8 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
         GenerateGamePool_Func(Projectile_Handler_Common_Script.GetStaticPoolingKey, poolingDataHandlerCommon);
         GenerateGamePool_Func(Projectile_Handler_Explosion_Script.GetStaticPoolingKey, poolingDataHandlerExplosion);
         GenerateGamePool_Func(Velmora.Projectile.Projectile_Handler_AccumulativeExplosion_Script.GetStaticPoolingKey, poolingDataHandlerAccumulativeExplosion);
+        GenerateGamePool_Func(Projectile_Handler_Fragment_Script.GetStaticPoolingKey, poolingDataHandlerFragment);
+        GenerateGamePool_Func(Projectile_Handler_StatusEffectArea_Script.GetStaticPoolingKey, poolingDataHandlerStatusEffectArea);
         GenerateGamePool_Func(StatusEffect_Function_AirborneMovement_Script.GetStaticPoolingKey, poolingDataFunctionAirborneMovement);
     }
 

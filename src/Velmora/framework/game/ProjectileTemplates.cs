@@ -7,7 +7,7 @@ using Velmora.Projectile;
 /// The projectile parts' engine templates, each an empty object carrying one module class and registered under
 /// the class name, which is also its pool key: the game's projectile, the four movements, the two detectors
 /// (each with a small trigger circle on a kinematic body, so it meets the colliders of targets) and the
-/// lifetime timer, the spawn and status-effect handlers, and for the game's pooling service its damage handlers. Views come with their classes.
+/// lifetime timer, the spawn and status-effect handlers, and for the game's pooling service its damage, fragment and area-effect handlers. Views come with their classes.
 /// </summary>
 public static class ProjectileTemplates
 {
@@ -31,6 +31,8 @@ public static class ProjectileTemplates
         gamePools.poolingDataHandlerCommon = Register<Projectile_Handler_Common_Script>(_templates, Projectile_Handler_Common_Script.GetStaticPoolingKey);
         gamePools.poolingDataHandlerExplosion = Register<Projectile_Handler_Explosion_Script>(_templates, Projectile_Handler_Explosion_Script.GetStaticPoolingKey);
         gamePools.poolingDataHandlerAccumulativeExplosion = Register<Projectile_Handler_AccumulativeExplosion_Script>(_templates, Projectile_Handler_AccumulativeExplosion_Script.GetStaticPoolingKey);
+        gamePools.poolingDataHandlerFragment = Register<Projectile_Handler_Script, Projectile_Handler_Fragment_Script>(_templates, Projectile_Handler_Fragment_Script.GetStaticPoolingKey, null);
+        gamePools.poolingDataHandlerStatusEffectArea = Register<Projectile_Handler_Script, Projectile_Handler_StatusEffectArea_Script>(_templates, Projectile_Handler_StatusEffectArea_Script.GetStaticPoolingKey, null);
     }
 
     static BasePoolingData<TBase> Register<TBase, T>(TemplateRegistry _templates, string _key, Action<SceneObject>? _setup)

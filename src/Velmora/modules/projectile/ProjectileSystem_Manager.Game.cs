@@ -8,6 +8,8 @@ public class ProjectileSystem_Manager : Velmora.Projectile.ProjectileSystem_Mana
     static readonly Dictionary<string, Projectile_Handler_Script.HandlerBuilder> builderDic = new(StringComparer.Ordinal)
     {
         [Projectile_Handler_AccumulativeExplosion_Script.ModuleKey] = Projectile_Handler_AccumulativeExplosion_Script.AttachFromModuleData_Func,
+        [Projectile_Handler_Fragment_Script.ModuleKey] = Projectile_Handler_Fragment_Script.AttachFromModuleData_Func,
+        [Projectile_Handler_StatusEffectArea_Script.ModuleKey] = Projectile_Handler_StatusEffectArea_Script.AttachFromModuleData_Func,
     };
 
     public static new ProjectileSystem_Manager? Instance { get; private set; }

@@ -38,22 +38,30 @@ public class Projectile_Handler_SpawnProjectile_Script : Projectile_Handler_Scri
         base.OnHandle_Func(_isCollision, _target, _arrivePos, _shouldCallNextHandler);
     }
 
-    /// <summary>
-    /// Spawns the projectile of the key at this handler and fires it at the target, or the point without one. It
-    /// gets the firing hero before it fires, so one that arrives inside its firing call hits with the hero's element.
-    /// </summary>
+    /// <summary>Spawns the projectile of the key at this handler and fires it at the target, or the point without one.</summary>
     protected Projectile_Script? SpawnAndFire_Func(string _projectileKey, IProjectileTarget? _target, Vector3 _arrivePos)
+    {
+        var projectile = MakeProjectile_Func(_projectileKey);
+        if (projectile == null) return null;
+        var position = Transform.Position;
+        projectile.Transform.Position = position;
+        if (_target != null) projectile.Activate_Func(position, _target, -1f, null, null);
+        else projectile.Activate_Func(position, _arrivePos, -1f, null, null);
+        return projectile;
+    }
+
+    /// <summary>
+    /// A projectile of the key, not yet fired: from its row with the owner's caches, else from the key's pool. It
+    /// gets the firing hero first, so one that arrives inside its firing call hits with the hero's element.
+    /// </summary>
+    protected Projectile_Script? MakeProjectile_Func(string _projectileKey)
     {
         var projectile = moduleCacheDataGroup != null
             ? global::Projectile_Script.Spawn_Func(_projectileKey, moduleCacheDataGroup)
             : Velmora.FrameWork.PoolingSystem_Manager.Instance?.Spawn_Func<Projectile_Script>(_projectileKey);
         if (projectile == null) return null;
-        var position = Transform.Position;
-        projectile.Transform.Position = position;
         if (baseProjectileClass is global::Projectile_Script { } own && projectile is global::Projectile_Script spawned)
             spawned.SetData_Func(own.GetHeroClass_Func());
-        if (_target != null) projectile.Activate_Func(position, _target, -1f, null, null);
-        else projectile.Activate_Func(position, _arrivePos, -1f, null, null);
         return projectile;
     }
 

@@ -74,6 +74,27 @@ public sealed class ProjectileModuleTableTests : IDisposable
     public void The_upgrade_test_is_false_for_a_key_and_itself_and_for_a_key_the_map_lacks(string _old, string _new) =>
         Assert.False(table.IsUpgradeRelation_Func(_old, _new));
 
+    [Theory]
+    [InlineData("CommonHandler", "ExplosionHandler", true)]
+    [InlineData("CommonHandler", "AccumulativeExplosionHandler", true)]
+    [InlineData("ExplosionHandler", "AccumulativeExplosionHandler", true)]
+    [InlineData("SpawnProjectileHandler", "FragmentHandler", true)]
+    [InlineData("ExplosionHandler", "CommonHandler", false)]
+    [InlineData("CommonHandler", "StatusEffectAreaHandler", false)]
+    [InlineData("StatusEffectHadler", "StatusEffectAreaHandler", false)]
+    [InlineData("CommonHandler", "UnknownHandler", false)]
+    public void With_the_handler_keys_in_the_map_a_key_is_an_upgrade_of_another_when_its_class_derives_from_the_others(string _old, string _new, bool _isUpgrade)
+    {
+        var mapped = new DB_ProjectileModuleDataGroup
+        {
+            moduleTypeMap = ["CommonHandler", "ExplosionHandler", "AccumulativeExplosionHandler", "SpawnProjectileHandler", "FragmentHandler",
+                "StatusEffectHadler", "StatusEffectAreaHandler", "UnknownHandler"],
+        };
+
+        Assert.Equal(_isUpgrade, mapped.IsUpgradeRelation_Func(_old, _new));
+        Assert.False(table.IsUpgradeRelation_Func(_old, _new));
+    }
+
     [Fact]
     public void A_row_sequence_skips_missing_entries_and_a_missing_array_but_yields_an_entry_of_empty_key()
     {
