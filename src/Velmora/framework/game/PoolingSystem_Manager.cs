@@ -12,7 +12,10 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
     public BasePoolingData<Projectile_Handler_Common_Script>? poolingDataHandlerCommon;
     public BasePoolingData<Projectile_Handler_Explosion_Script>? poolingDataHandlerExplosion;
     public BasePoolingData<Velmora.Projectile.Projectile_Handler_AccumulativeExplosion_Script>? poolingDataHandlerAccumulativeExplosion;
+    public BasePoolingData<StatusEffect_Function_ChainStatusEffect_Script>? poolingDataFunctionChainStatusEffect;
     public BasePoolingData<StatusEffect_Function_AirborneMovement_Script>? poolingDataFunctionAirborneMovement;
+    public BasePoolingData<StatusEffect_Function_SpreadStatusEffect_Script>? poolingDataFunctionSpreadStatusEffect;
+    public BasePoolingData<StatusEffect_Function_HealBlock_Script>? poolingDataFunctionHealBlock;
 
     public static new PoolingSystem_Manager? Instance => instance;
 
@@ -24,7 +27,10 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
         GenerateGamePool_Func(Projectile_Handler_Common_Script.GetStaticPoolingKey, poolingDataHandlerCommon);
         GenerateGamePool_Func(Projectile_Handler_Explosion_Script.GetStaticPoolingKey, poolingDataHandlerExplosion);
         GenerateGamePool_Func(Velmora.Projectile.Projectile_Handler_AccumulativeExplosion_Script.GetStaticPoolingKey, poolingDataHandlerAccumulativeExplosion);
+        GenerateGamePool_Func(StatusEffect_Function_ChainStatusEffect_Script.GetStaticPoolingKey, poolingDataFunctionChainStatusEffect);
         GenerateGamePool_Func(StatusEffect_Function_AirborneMovement_Script.GetStaticPoolingKey, poolingDataFunctionAirborneMovement);
+        GenerateGamePool_Func(StatusEffect_Function_SpreadStatusEffect_Script.GetStaticPoolingKey, poolingDataFunctionSpreadStatusEffect);
+        GenerateGamePool_Func(StatusEffect_Function_HealBlock_Script.GetStaticPoolingKey, poolingDataFunctionHealBlock);
     }
 
     void GenerateGamePool_Func<T>(string _poolingKey, BasePoolingData<T>? _poolingData) where T : Platform.Component, IPooler
