@@ -3,7 +3,7 @@ using Velmora.StatusEffect;
 
 /// <summary>
 /// An authored status-effect template: its type, the module group (in the status-effect module table) whose
-/// rows are the modules placed on it, and its own overlap type, stack limit, visual priority and sound.
+/// rows are the modules placed on it, its markers, and its own overlap type, stack limit, visual priority and sound.
 /// </summary>
 public sealed class StatusEffectTemplateData : Data_C
 {
@@ -17,4 +17,6 @@ public sealed class StatusEffectTemplateData : Data_C
     public int visualPriority;
     /// <summary>The ID of the sound played on activation; 0 for none.</summary>
     public int sfxType;
+    /// <summary>The module keys of the marker functions placed on the template besides its group's modules.</summary>
+    public string[] markerModuleKeyArr = [];
 }

@@ -14,7 +14,10 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
     public BasePoolingData<Velmora.Projectile.Projectile_Handler_AccumulativeExplosion_Script>? poolingDataHandlerAccumulativeExplosion;
     public BasePoolingData<Velmora.Projectile.Projectile_Handler_Script>? poolingDataHandlerFragment;
     public BasePoolingData<Velmora.Projectile.Projectile_Handler_Script>? poolingDataHandlerStatusEffectArea;
+    public BasePoolingData<StatusEffect_Function_ChainStatusEffect_Script>? poolingDataFunctionChainStatusEffect;
     public BasePoolingData<StatusEffect_Function_AirborneMovement_Script>? poolingDataFunctionAirborneMovement;
+    public BasePoolingData<StatusEffect_Function_SpreadStatusEffect_Script>? poolingDataFunctionSpreadStatusEffect;
+    public BasePoolingData<StatusEffect_Function_HealBlock_Script>? poolingDataFunctionHealBlock;
 
     public static new PoolingSystem_Manager? Instance => instance;
 
@@ -28,7 +31,10 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
         GenerateGamePool_Func(Velmora.Projectile.Projectile_Handler_AccumulativeExplosion_Script.GetStaticPoolingKey, poolingDataHandlerAccumulativeExplosion);
         GenerateGamePool_Func(Projectile_Handler_Fragment_Script.GetStaticPoolingKey, poolingDataHandlerFragment);
         GenerateGamePool_Func(Projectile_Handler_StatusEffectArea_Script.GetStaticPoolingKey, poolingDataHandlerStatusEffectArea);
+        GenerateGamePool_Func(StatusEffect_Function_ChainStatusEffect_Script.GetStaticPoolingKey, poolingDataFunctionChainStatusEffect);
         GenerateGamePool_Func(StatusEffect_Function_AirborneMovement_Script.GetStaticPoolingKey, poolingDataFunctionAirborneMovement);
+        GenerateGamePool_Func(StatusEffect_Function_SpreadStatusEffect_Script.GetStaticPoolingKey, poolingDataFunctionSpreadStatusEffect);
+        GenerateGamePool_Func(StatusEffect_Function_HealBlock_Script.GetStaticPoolingKey, poolingDataFunctionHealBlock);
     }
 
     void GenerateGamePool_Func<T>(string _poolingKey, BasePoolingData<T>? _poolingData) where T : Platform.Component, IPooler

@@ -231,10 +231,4 @@ public sealed class AirborneTests : IDisposable
         Assert.Same(Manager, Velmora.StatusEffect.StatusEffectSystem_Manager.Instance);
         global::PoolingSystem_Manager.Instance!.Despawn_Func(function.GetPoolingKey, function, true);
     }
-
-    sealed class RecordingPrint : IDamagePrint
-    {
-        public readonly List<string> texts = new();
-        public void Activate_Func(Vector3 _position, string _text, DmgPrint_Script.DmgPrintType _printType) => texts.Add(_text);
-    }
 }

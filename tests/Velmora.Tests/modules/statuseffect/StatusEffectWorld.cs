@@ -106,7 +106,9 @@ sealed class StatusEffectWorld : IDisposable
         StatusEffect_Function_FloatValueModifier_Script.GetStaticPoolingKey, StatusEffect_Function_IntValueModifier_Script.GetStaticPoolingKey,
         StatusEffect_Function_InfiniteValueModifier_Script.GetStaticPoolingKey,
         StatusEffectTargetView_Color_Script.GetStaticPoolingKey, StatusEffectTargetView_Speed_Script.GetStaticPoolingKey, TestDeathFunction.PoolingKey,
-        global::StatusEffect_Function_AirborneMovement_Script.GetStaticPoolingKey,
+        global::StatusEffect_Function_AirborneMovement_Script.GetStaticPoolingKey, "StEf_4", "StEf_6",
+        global::StatusEffect_Function_ChainStatusEffect_Script.GetStaticPoolingKey, global::StatusEffect_Function_SpreadStatusEffect_Script.GetStaticPoolingKey,
+        global::StatusEffect_Function_HealBlock_Script.GetStaticPoolingKey,
     ];
 
     /// <summary>Every status-effect pool holds every object it made: nothing is out.</summary>

@@ -28,7 +28,10 @@ public class StatusEffectSystem_Manager : Velmora.StatusEffect.StatusEffectSyste
 
     public override StatusEffect_Function_Script? GetFunction_Func(IStatusEffectModuleData _moduleData) => _moduleData.GetModuleKey switch
     {
+        StatusEffect_Function_ChainStatusEffect_Script.ModuleKey => StatusEffect_Function_ChainStatusEffect_Script.AttachFromModuleData_Func(_moduleData),
         StatusEffect_Function_AirborneMovement_Script.ModuleKey => StatusEffect_Function_AirborneMovement_Script.AttachFromModuleData_Func(_moduleData),
+        StatusEffect_Function_SpreadStatusEffect_Script.ModuleKey => StatusEffect_Function_SpreadStatusEffect_Script.AttachFromModuleData_Func(_moduleData),
+        StatusEffect_Function_HealBlock_Script.ModuleKey => StatusEffect_Function_HealBlock_Script.AttachFromModuleData_Func(_moduleData),
         _ => null,
     };
 

@@ -7,10 +7,12 @@ using Velmora.StatusEffect;
 /// <summary>
 /// The engine templates of the status effects and the pooling service's descriptions of them: the generic
 /// effect, one template per module class, and one per authored template row, built with the modules of its
-/// module group placed on it. Module rows whose key has no class here are left off the template.
+/// module group and its markers placed on it. Module rows whose key has no class here are left off the template.
 /// </summary>
 public static class StatusEffectTemplates
 {
+    const string UnknownMarkerErrorStr = "StatusEffectTemplates) a template row names a marker that does not exist, it is left off: ";
+
     /// <summary>Registers every template and fills the pooling service's status-effect descriptions.</summary>
     public static void Register_Func(TemplateRegistry _templates, Velmora.FrameWork.PoolingSystem_Manager _pools,
         DB_StatusEffectTemplateDataGroup? _authored)
@@ -29,7 +31,12 @@ public static class StatusEffectTemplates
         _pools.poolingDataTargetViewColor = Module_Func<StatusEffectTargetView_Color_Script>(_templates, StatusEffectTargetView_Color_Script.GetStaticPoolingKey);
         _pools.poolingDataTargetViewSpeed = Module_Func<StatusEffectTargetView_Speed_Script>(_templates, StatusEffectTargetView_Speed_Script.GetStaticPoolingKey);
         if (_pools is PoolingSystem_Manager gamePools)
+        {
+            gamePools.poolingDataFunctionChainStatusEffect = Module_Func<StatusEffect_Function_ChainStatusEffect_Script>(_templates, StatusEffect_Function_ChainStatusEffect_Script.GetStaticPoolingKey);
             gamePools.poolingDataFunctionAirborneMovement = Module_Func<StatusEffect_Function_AirborneMovement_Script>(_templates, StatusEffect_Function_AirborneMovement_Script.GetStaticPoolingKey);
+            gamePools.poolingDataFunctionSpreadStatusEffect = Module_Func<StatusEffect_Function_SpreadStatusEffect_Script>(_templates, StatusEffect_Function_SpreadStatusEffect_Script.GetStaticPoolingKey);
+            gamePools.poolingDataFunctionHealBlock = Module_Func<StatusEffect_Function_HealBlock_Script>(_templates, StatusEffect_Function_HealBlock_Script.GetStaticPoolingKey);
+        }
 
         if (_authored == null) return;
         _authored.Init_Func();
@@ -72,9 +79,20 @@ public static class StatusEffectTemplates
         _effect.visualPriority = _row.visualPriority;
         _effect.sfxType = new SfxType(_row.sfxType);
         var table = DataBase_Manager.Instance?.GetStatusEffectModule;
-        if (table == null || !table.TryGetGroupIdToKeyList_Func(_row.moduleGroupID, out var keyList)) return;
-        foreach (var key in keyList)
-            if (table.TryGetData_Func(key, out var module)) Place_Func(_effect, module);
+        if (table != null && table.TryGetGroupIdToKeyList_Func(_row.moduleGroupID, out var keyList))
+            foreach (var key in keyList)
+                if (table.TryGetData_Func(key, out var module)) Place_Func(_effect, module);
+        foreach (var markerKey in _row.markerModuleKeyArr)
+        {
+            StatusEffect_Function_Script? marker = markerKey switch
+            {
+                StatusEffect_Function_GlobalTurnMoveDisable_Script.ModuleKey => Child_Func<StatusEffect_Function_GlobalTurnMoveDisable_Script>(_effect, markerKey),
+                StatusEffect_Function_StrongholdCollisionDisable_Script.ModuleKey => Child_Func<StatusEffect_Function_StrongholdCollisionDisable_Script>(_effect, markerKey),
+                _ => null,
+            };
+            if (marker != null) _effect.functionList.Add(marker);
+            else Debug_C.Error_Func(UnknownMarkerErrorStr + _row.Key + ", " + markerKey);
+        }
     }
 
     /// <summary>Places one module row on the template, as the part its type and key name.</summary>
@@ -123,6 +141,8 @@ public static class StatusEffectTemplates
         _ => null,
     };
 
-    static T Child_Func<T>(StatusEffect_Script _effect, StatusEffectModuleData _module) where T : Component, new() =>
-        new SceneObject(_module.moduleKey, parent: _effect.Transform).AddComponent<T>();
+    static T Child_Func<T>(StatusEffect_Script _effect, StatusEffectModuleData _module) where T : Component, new() => Child_Func<T>(_effect, _module.moduleKey);
+
+    static T Child_Func<T>(StatusEffect_Script _effect, string _name) where T : Component, new() =>
+        new SceneObject(_name, parent: _effect.Transform).AddComponent<T>();
 }
