@@ -94,11 +94,17 @@ public sealed partial class HeroOutgameSystem_Manager : Manager_C
 
     /// <summary>
     /// The hero's attack interval and range. The tower's come from its row every time; any other hero is first
-    /// rebuilt when stale. A hero without a row gets (0, 0).
+    /// rebuilt when stale. A hero without a row gets (0, 0). A tower whose caches were built once is rebuilt here
+    /// too when stale, so that the battle's reading order (stats, then caches) gives it the current critical
+    /// bonus as well; its first build stays with the caches' getter.
     /// </summary>
     public HeroStatCache GetCachedHeroStats_Func(HeroType _heroType)
     {
-        if (_heroType == HeroType.Tower) return GetRowStats_Func(_heroType);
+        if (_heroType == HeroType.Tower)
+        {
+            if (cachedModuleContainerDic.ContainsKey(_heroType)) RefreshCache_Func(_heroType);
+            return GetRowStats_Func(_heroType);
+        }
         if (IsDirty_Func(_heroType)) RefreshCache_Func(_heroType);
         if (cachedHeroStatsDic.TryGetValue(_heroType, out var stats)) return stats;
         stats = GetRowStats_Func(_heroType);
