@@ -87,21 +87,8 @@ public class HeroRebuildBench
             mergeType = i % 3 == 2 ? ModuleMergeType.Multiply : ModuleMergeType.Add,
             floatParamDataArr = [new FloatParam { paramKey = i % 3 == 2 ? "AtkInterval" : "CommonHandler_Damage", paramValue = i % 3 == 2 ? -0.01f : 1f }],
         }, new JObject { ["heroTabUIData"] = new JObject { ["levelUpCostDataArr"] = new JArray(Enumerable.Range(1, 50).Select(l => new JObject { ["gold"] = l * 100, ["piece"] = l })) } });
-        BenchTables.Write<DefineData>(root, "Define", 0, _ => null!);
-        BenchTables.Write<LocalizeData>(root, "Localize", 0, _ => null!);
-        BenchTables.Write<SkillOptionData>(root, "SkillOption", 0, _ => null!);
-        BenchTables.Write<SkillOptionModuleData>(root, "SkillOptionModule", 0, _ => null!);
-        BenchTables.Write<StageData>(root, "Stage", 0, _ => null!);
-        BenchTables.Write<StageMonsterData>(root, "StageMonster", 0, _ => null!);
-        BenchTables.Write<MonsterData>(root, "Monster", 0, _ => null!);
-        BenchTables.Write<RuneData>(root, "Rune", 0, _ => null!);
-        BenchTables.Write<RewardData>(root, "Reward", 0, _ => null!);
-        BenchTables.Write<GachaData>(root, "Gacha", 0, _ => null!);
-        BenchTables.Write<StrongholdLvUpData>(root, "StrongholdLvUp", 0, _ => null!);
-        BenchTables.Write<GoodsData>(root, "Goods", 0, _ => null!);
-        BenchTables.Write<AdsData>(root, "Ads", 0, _ => null!);
-        BenchTables.Write<EventLogData>(root, "EventLog", 0, _ => null!);
-        File.WriteAllText(Path.Combine(root, "DataBase_Manager.json"), """{ "dataGroupSobjPath": "DB/" }""");
+        // The groups the benchmark does not use are empty, as on a fresh install.
+        BenchTables.WriteRegistry(root);
 
         engine = new Engine(seed: 5);
         previous = Resources.Current;
