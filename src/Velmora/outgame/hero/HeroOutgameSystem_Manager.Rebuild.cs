@@ -117,7 +117,10 @@ public sealed partial class HeroOutgameSystem_Manager
         }
     }
 
-    /// <summary>Merges the hero's level-up rows of one level; a decided simplification of the incremental form: the hero is marked stale and rebuilt in full.</summary>
+    /// <summary>
+    /// Takes in the level-up rows of a level the hero has reached: the hero is marked stale and rebuilt in full,
+    /// so each row merges exactly as a rebuild merges it (a named module under its own group).
+    /// </summary>
     public void AddToCache_Func(HeroType _heroType, int _newLevel)
     {
         SetDirty_Func(_heroType);
