@@ -25,4 +25,25 @@ static class BenchTables
         var folder = Directory.CreateDirectory(Path.Combine(root, "DB")).FullName;
         File.WriteAllText(Path.Combine(folder, $"DB_{table}DataGroup.json"), document.ToString());
     }
+
+    static readonly string[] tableNameArr =
+    [
+        "Define", "Localize", "Projectile", "ProjectileModule", "Hero", "HeroLvUp", "SkillOption", "SkillOptionModule", "StatusEffect",
+        "StatusEffectModule", "Stage", "StageMonster", "Monster", "Rune", "Reward", "Gacha", "StrongholdLvUp", "Goods", "Ads", "EventLog",
+    ];
+
+    /// <summary>
+    /// Writes every table group not written yet without rows, as on a fresh install, and the registry asset that
+    /// finds them, so the registry's start-up finds all its groups.
+    /// </summary>
+    public static void WriteRegistry(string root)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(root, "DB")).FullName;
+        foreach (var table in tableNameArr)
+        {
+            var path = Path.Combine(folder, $"DB_{table}DataGroup.json");
+            if (!File.Exists(path)) File.WriteAllText(path, """{ "dataDic": {}, "keyArr": [] }""");
+        }
+        File.WriteAllText(Path.Combine(root, "DataBase_Manager.json"), """{ "dataGroupSobjPath": "DB/" }""");
+    }
 }

@@ -61,19 +61,7 @@ public class RewardBench
             Key = BenchTables.Key("GA", i), groupID = "GG_Rune", rewardType = RewardType.Rune, strParamArr = ["Rune", ((GradeType)(1 + i)).ToString()], weightPer = 60 - i * 10,
         });
         // The groups the benchmark does not use are empty, as on a fresh install.
-        BenchTables.Write<DefineData>(root, "Define", 0, _ => null!);
-        BenchTables.Write<LocalizeData>(root, "Localize", 0, _ => null!);
-        BenchTables.Write<ProjectileData>(root, "Projectile", 0, _ => null!);
-        BenchTables.Write<HeroData>(root, "Hero", 0, _ => null!);
-        BenchTables.Write<HeroLvUpData>(root, "HeroLvUp", 0, _ => null!);
-        BenchTables.Write<SkillOptionData>(root, "SkillOption", 0, _ => null!);
-        BenchTables.Write<StatusEffectData>(root, "StatusEffect", 0, _ => null!);
-        BenchTables.Write<MonsterData>(root, "Monster", 0, _ => null!);
-        BenchTables.Write<StrongholdLvUpData>(root, "StrongholdLvUp", 0, _ => null!);
-        BenchTables.Write<GoodsData>(root, "Goods", 0, _ => null!);
-        BenchTables.Write<AdsData>(root, "Ads", 0, _ => null!);
-        BenchTables.Write<EventLogData>(root, "EventLog", 0, _ => null!);
-        File.WriteAllText(Path.Combine(root, "DataBase_Manager.json"), """{ "dataGroupSobjPath": "DB/" }""");
+        BenchTables.WriteRegistry(root);
 
         engine = new Engine(seed: 5);
         previous = Resources.Current;
