@@ -44,6 +44,7 @@ public static class GameComposition
                 Add_Func<SaveSystem_Manager>(root),
                 Add_Func<UserSystem_Manager>(root),
                 Add_Func<TrackingLog_Manager>(root),
+                Add_Func<HeroOutgameSystem_Manager>(root),
                 Add_Func<StrongholdOutgameSystem_Manager>(root),
                 Add_Func<EnergySystem_Manager>(root),
                 Add_Func<LocalizeSystem_Manager>(root),

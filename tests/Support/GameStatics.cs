@@ -14,6 +14,7 @@ static class GameStatics
         Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = null;
         Velmora.FrameWork.SoundSystem_Manager.SoundOptions = null;
         global::GachaSystem_Manager.UserRecords = null;
+        global::HeroOutgameSystem_Manager.Records = null;
         Velmora.SaveSystem.SaveSystem_Manager.UserDataSource = null;
         ProjectRemocon.ResetForTests();
         LobbySystem_Manager.LobbyServices = null;

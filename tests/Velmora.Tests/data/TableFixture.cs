@@ -20,10 +20,12 @@ sealed class TableFixture : IDisposable
 
     public ResourceScope Scope { get; }
 
-    public TableFixture()
+    /// <summary>With <paramref name="_overlayFolder"/>, that folder's sheets are imported last and replace the fixture's of the same names.</summary>
+    public TableFixture(string? _overlayFolder = null)
     {
         Scope = new ResourceScope();
         TableImporter.ImportFolder(SheetFolder, Path.Combine(Scope.Root, "DB"));
+        if (_overlayFolder != null) TableImporter.ImportFolder(_overlayFolder, Path.Combine(Scope.Root, "DB"));
         Scope.Write("DataBase_Manager.json", """{ "dataGroupSobjPath": "DB/" }""");
         var configFolder = Path.Combine(Scope.Root, "Config");
         Directory.CreateDirectory(configFolder);

@@ -24,13 +24,13 @@ sealed class UserWorld : IDisposable
     public int Saves { get; private set; }
 
     public UserWorld(string? _stored = null, Action<Test_UserData.Settings>? _setup = null, string _locale = "en_US.UTF-8",
-        DateTime? _localNow = null, bool _isStarted = true, bool _isFixtureTables = false)
+        DateTime? _localNow = null, bool _isStarted = true, bool _isFixtureTables = false, string? _fixtureOverlay = null)
     {
         TestSupport.GameStatics.Forget();
-        if (_isFixtureTables)
+        if (_isFixtureTables || _fixtureOverlay != null)
         {
             // The fixture's three stages and other rows, with the shipped project settings and new player.
-            tables = new Velmora.Tests.Data.TableFixture();
+            tables = new Velmora.Tests.Data.TableFixture(_fixtureOverlay);
             foreach (var asset in new[] { "Library_C/ProjectRemocon.json", "Library_C/Test_UserData.json" })
                 tables.Scope.Write(asset, File.ReadAllText(Path.Combine(TestSupport.RepoPaths.Content, asset)));
         }
@@ -56,8 +56,11 @@ sealed class UserWorld : IDisposable
     public IKeyValueStorage Storage => Engine.Storage;
     public UserData Data => users.userData;
 
-    /// <summary>Brings the three services up, layer by layer, as the start-up chain does; the hook runs before each layer.</summary>
-    public void Start(Action<int>? _beforeLayer = null)
+    /// <summary>
+    /// Brings the three services up, layer by layer, as the start-up chain does; the hooks run before and after
+    /// each layer (a manager started after these three runs its layer in the second).
+    /// </summary>
+    public void Start(Action<int>? _beforeLayer = null, Action<int>? _afterLayer = null)
     {
         save = new SceneObject(nameof(SaveSystem_Manager)).AddComponent<global::SaveSystem_Manager>();
         users = new SceneObject(nameof(UserSystem_Manager)).AddComponent<global::UserSystem_Manager>();
@@ -67,6 +70,7 @@ sealed class UserWorld : IDisposable
         {
             _beforeLayer?.Invoke(layer);
             foreach (var manager in managers) manager.Init_Func(layer);
+            _afterLayer?.Invoke(layer);
         }
     }
 

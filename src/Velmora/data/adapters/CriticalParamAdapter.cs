@@ -60,8 +60,8 @@ public sealed class CriticalParamAdapter : IProjectileModuleData
         float multiplier = _totalCriticalDmg + 1f;
         foreach (var key in keys)
         {
-            var row = table.GetData_Func(key);
-            if (row == null || row.moduleType != ProjectileModuleType.Handler) continue;
+            // A key without a row is skipped; the keyed look-up's fallback to the first row would name a stranger.
+            if (!table.TryGetData_Func(key, out ProjectileModuleData? row) || row.moduleType != ProjectileModuleType.Handler) continue;
             _group.MergeProjectileModule_Func(new CriticalParamAdapter
             {
                 groupID = _groupID,

@@ -174,10 +174,12 @@ public class StrongholdOutgameSystem_Manager : Manager_C
             }
             case StrongholdEffectType.UnlockHero:
             {
+                // A hero unlocked early (by its pieces) may still lack its level-up state; it gets it either way.
                 var heroType = ParseHeroType_Func(_row.targetKey)!.Value;
-                if (users.hero.IsHeroUnlocked_Func(heroType)) return true;
-                users.hero.UnlockHero_Func(heroType, true, true);
-                RequestPopup_Func(_row);
+                bool isUnlocked = users.hero.IsHeroUnlocked_Func(heroType);
+                if (!isUnlocked) users.hero.UnlockHero_Func(heroType, true, true);
+                HeroOutgameSystem_Manager.Instance?.CreateLevelUpStateContainerIfNeeded_Func(heroType);
+                if (!isUnlocked) RequestPopup_Func(_row);
                 return true;
             }
             case StrongholdEffectType.UnlockHeroSlot:

@@ -38,6 +38,7 @@ public sealed partial class UserSystem_Manager : Velmora.FrameWork.UserSystem_Ma
             Instance = this;
             GachaSystem_Manager.UserRecords = this;
             LobbySystem_Manager.HeroLevels = hero;
+            HeroOutgameSystem_Manager.Records = this;
         }
         wealth.Init_Func(_layer);
         hero.Init_Func(_layer);
@@ -100,6 +101,7 @@ public sealed partial class UserSystem_Manager : Velmora.FrameWork.UserSystem_Ma
         base.OnDestroy();
         if (GachaSystem_Manager.UserRecords == this) GachaSystem_Manager.UserRecords = null;
         if (LobbySystem_Manager.HeroLevels == hero) LobbySystem_Manager.HeroLevels = null;
+        if (HeroOutgameSystem_Manager.Records == this) HeroOutgameSystem_Manager.Records = null;
         if (Instance == this) Instance = null;
     }
 }

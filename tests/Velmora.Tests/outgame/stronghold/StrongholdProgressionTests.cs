@@ -177,6 +177,8 @@ public sealed class StrongholdProgressionTests
         }
         var heroLevels = new List<string>();
         users.hero.Subscribe_LevelChanged_Func((hero, lv) => heroLevels.Add(hero + " " + lv), HeroType.None);
+        var levelUpStates = new List<HeroType>();
+        HeroOutgameSystem_Manager.Instance!.OnHeroLevelUpStateChanged.Subscribe_Func(levelUpStates.Add);
 
         Assert.Equal(_isSuccess, world.Manager.TryLevelUp_Func());
 
@@ -193,8 +195,16 @@ public sealed class StrongholdProgressionTests
             case (UnlockWarehouse, "circle unlocked", _): Assert.Equal((true, 4), (circle.isUnlocked, circle.unlockedSlotCount)); break;
             case (UnlockWarehouseSlot, "diamond 5 slots" or "diamond 6 slots", _): Assert.Equal(6, diamond.unlockedSlotCount); break;
             case (UnlockWarehouseSlot, "", false): Assert.Equal((false, 0), (diamond.isUnlocked, diamond.unlockedSlotCount)); break;
-            case (UnlockHero, "", true): Assert.Equal(["Archer 1"], heroLevels); break;
-            case (UnlockHero, "archer unlocked", _): Assert.Equal(2, users.hero.GetHeroLv_Func(HeroType.Archer)); Assert.Empty(heroLevels); break;
+            case (UnlockHero, "", true):
+                Assert.Equal(["Archer 1"], heroLevels);
+                Assert.Contains(HeroType.Archer, levelUpStates);
+                break;
+            // Unlocked by its pieces, the hero had no level-up state until now.
+            case (UnlockHero, "archer unlocked", _):
+                Assert.Equal(2, users.hero.GetHeroLv_Func(HeroType.Archer));
+                Assert.Empty(heroLevels);
+                Assert.Contains(HeroType.Archer, levelUpStates);
+                break;
             case (UnlockHero, _, false): Assert.False(users.hero.IsHeroUnlocked_Func(HeroType.Archer)); break;
         }
         // A refused row leaves the level as it was, so the next press meets the same row and refuses again.
