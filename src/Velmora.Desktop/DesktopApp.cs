@@ -70,8 +70,10 @@ public static class DesktopApp
         engine.Application.Version = info.Version;
         engine.Application.Identifier = info.Identifier;
         engine.Application.DataFolder = folders.DataFolder;
+        engine.Application.StateFolder = folders.StateFolder;
         // The engine's clock stamps a storage file moved aside, as it stamps the saves the save service keeps aside.
         engine.Storage = new SqliteStorage(Path.Combine(folders.DataFolder, StorageFileName), engine.DeviceClock);
+        engine.Analytics = new LocalEventLog(engine.Application, engine.DeviceClock);
         engine.SteadyClock.Setup();
         Log.Info($"{info.ProductName} {info.Version}: data in {folders.DataFolder}");
         try
@@ -83,6 +85,7 @@ public static class DesktopApp
         finally
         {
             ShellScenes.Forget_Func();
+            engine.Analytics.Dispose();
             engine.Storage.Dispose();
         }
     }

@@ -28,6 +28,7 @@ static class GameStatics
         global::ProjectileSystem_Manager.ResetForTests();
         BattleLink.MonsterSystem = null;
         BattleLink.DamagePrint = null;
+        global::StrongholdOutgameSystem_Manager.UnlockPopup = null;
         global::LocalizeSystem_Manager.ResetForTests();
         LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();
         InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());

@@ -17,6 +17,8 @@ public sealed class ApplicationState
     public int ScreenSleepTimeoutSeconds { get; set; }
     /// <summary>The folder the game keeps its own files in (saves, screenshots); the host sets it.</summary>
     public string DataFolder { get; set; } = "";
+    /// <summary>The folder of the game's logs (the run log, the event log); the host sets it.</summary>
+    public string StateFolder { get; set; } = "";
     public bool FullScreen { get; set; }
     public Texture? CursorImage { get; set; }
     public bool IsPaused { get; internal set; }

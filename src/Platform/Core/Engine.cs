@@ -35,6 +35,8 @@ public sealed class Engine : IDisposable
     public IDeviceClock DeviceClock { get; set; } = new SystemDeviceClock();
     /// <summary>The device's key-value storage; the host installs the SQLite file, tests keep the memory store.</summary>
     public IKeyValueStorage Storage { get; set; } = new MemoryStorage();
+    /// <summary>The analytics service; the host installs the local event log, tests keep the memory one.</summary>
+    public IAnalyticsLog Analytics { get; set; } = new MemoryEventLog();
     /// <summary>The device-independent clock; it reports year 1900 until set up or when it cannot tell.</summary>
     public SteadyClock SteadyClock { get; set; } = new();
     public SystemServices System { get; set; } = new();

@@ -6,7 +6,8 @@ using StartUp = Velmora.FrameWork.GameSystem_Manager;
 /// <summary>
 /// The lobby scene's manager. It runs a start-up chain of its own over the lobby's services, layers 0, 1 and
 /// 2 as the main chain does, when it is created, which must be after the main chain has finished. It is the
-/// scene switch's manager of the lobby, and shows the warrior's figure once that hero is unlocked.
+/// scene switch's manager of the lobby, shows the warrior's figure once that hero is unlocked, and turns the
+/// stronghold's level-up service on and off with the lobby.
 /// </summary>
 public class LobbySystem_Manager : Manager_C, ISceneManager
 {
@@ -50,6 +51,7 @@ public class LobbySystem_Manager : Manager_C, ISceneManager
     {
         lobbyFieldObj?.SetActive(true);
         if (IsWarriorHidden) HeroLevels?.Subscribe_LevelChanged_Func(onUnlockHeroDel, HeroType.Warrior);
+        StrongholdOutgameSystem_Manager.Instance?.Activate_Func();
         LobbyServices?.OnLobbyActivate_Func();
     }
 
@@ -64,13 +66,14 @@ public class LobbySystem_Manager : Manager_C, ISceneManager
     /// <summary>The transition into the lobby is over, from whichever scene.</summary>
     public virtual void ActivateDone_Func(SceneType _exitSceneType) => LobbyServices?.ActivateLobbyPanel_Func();
 
-    /// <summary>Hides the lobby field; outside start-up also closes the panel, drops the warrior subscription and pauses the services.</summary>
+    /// <summary>Hides the lobby field; outside start-up also closes the panel, drops the warrior subscription and pauses the services and the stronghold's.</summary>
     public void Deactivate_Func(bool _isInit)
     {
         if (!_isInit)
         {
             LobbyServices?.OnLobbyDeactivate_Func();
             if (IsWarriorHidden) HeroLevels?.Unsubscribe_LevelChanged_Func(onUnlockHeroDel);
+            StrongholdOutgameSystem_Manager.Instance?.Deactivate_Func(false);
         }
         lobbyFieldObj?.SetActive(false);
     }
