@@ -138,7 +138,6 @@ sealed class FakeProjectileTable : IDB_ProjectileModule
     public readonly HashSet<(string Old, string New)> upgradeSet = new();
     public readonly Dictionary<string, EffectKey> effectKeyDic = new();
     public readonly Dictionary<string, Sprite> spriteDic = new();
-    public readonly Dictionary<string, Color> colorDic = new();
 
     /// <summary>Files the row under its key and appends the key to its group's list.</summary>
     public void Add(string _key, ProjectileRow _row)
@@ -167,9 +166,9 @@ sealed class FakeProjectileTable : IDB_ProjectileModule
 
     public Sprite? GetSprite_Func(string _key) => spriteDic.GetValueOrDefault(_key);
     public EffectKey GetEffectKey_Func(string _key) => effectKeyDic.GetValueOrDefault(_key);
-    public Color GetColor_Func(string _key) => colorDic.GetValueOrDefault(_key, new Color(1, 1, 1, 1));
 
     // What the tests never read.
+    public Color GetColor_Func(string _key) => new(1, 1, 1, 1);
     public float GetFloat_Func(string _uid, string _paramKey) => 0f;
     public int GetInt_Func(string _uid, string _paramKey) => 0;
     public bool GetBool_Func(string _uid, string _paramKey) => false;

@@ -34,11 +34,15 @@ sealed class ProjectileWorld : IDisposable
 
     public FakeProjectileTable Table => tables.Table;
 
-    /// <summary>A world whose pooling service is also given what <paramref name="_describe"/> registers and describes before its layer 0.</summary>
-    public ProjectileWorld(Action<TemplateRegistry, Velmora.FrameWork.PoolingSystem_Manager>? _describe = null)
+    /// <summary>
+    /// A world whose pooling service is also given what <paramref name="_describe"/> registers and describes
+    /// before its layer 0; with <paramref name="_isGamePools"/> the service is the game's, which status effects need.
+    /// </summary>
+    public ProjectileWorld(Action<TemplateRegistry, Velmora.FrameWork.PoolingSystem_Manager>? _describe = null, bool _isGamePools = false)
     {
         Effect_Script.ResetForTests();
-        pools = new SceneObject("Pooling").AddComponent<Velmora.FrameWork.PoolingSystem_Manager>();
+        var poolObj = new SceneObject("Pooling");
+        pools = _isGamePools ? poolObj.AddComponent<global::PoolingSystem_Manager>() : poolObj.AddComponent<Velmora.FrameWork.PoolingSystem_Manager>();
         ProjectileTemplates.Register_Func(host.Engine.Templates, pools);
         _describe?.Invoke(host.Engine.Templates, pools);
         pools.Init_Func(0);
