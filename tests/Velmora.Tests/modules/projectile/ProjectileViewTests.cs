@@ -262,3 +262,36 @@ public sealed class PlacedEffectViewTests : IDisposable
         world.AssertPoolsFull();
     }
 }
+
+public sealed class GameViewPoolTests : IDisposable
+{
+    const string GameViewKey = "Fx_GameObject";
+
+    readonly ProjectileWorld world = new((t, p) =>
+    {
+        t.Register(GameViewKey, parent =>
+        {
+            var obj = new SceneObject(GameViewKey, parent: parent);
+            obj.AddComponent<Projectile_View_Object_Script>().poolingKey = GameViewKey;
+            return obj;
+        });
+        ((global::PoolingSystem_Manager)p).projectileViewClassDataArr =
+            [new Velmora.FrameWork.BasePoolingData<Projectile_View_Script> { basePooler = GameViewKey, loadCount = 2 }];
+    }, true);
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_games_pooling_service_pools_each_of_its_view_templates_under_the_views_key()
+    {
+        Assert.True(world.pools.IsGeneratedPool<Projectile_View_Script>(GameViewKey));
+        var p = Build(null, new ProjectileRow("G", ProjectileModuleType.View, Projectile_View_Object_Script.ModuleKey)
+            .String(Projectile_View_Object_Script.Param_PoolingKey, GameViewKey));
+        p.Activate_Func(Vector3.One, Vector3.Zero, -1f, null, null);
+        Assert.Equal(GameViewKey, p.GetViewClass!.GetPoolingKey);
+
+        p.Deactivate_Func(false, false);
+
+        Assert.Equal(2, world.pools.GetIdlePoolerNum_Func(GameViewKey));
+    }
+}
