@@ -34,7 +34,7 @@ public class ProjectileViewBench
     {
         host = new HeadlessHost();
         previous = Resources.Current;
-        Resources.Current = new ResourceStore(Path.Combine(FindRoot(), "content", "Resources"));
+        Resources.Current = new ResourceStore(Path.Combine(StatusEffectBench.FindRoot(), "content", "Resources"));
         global::DataBase_Manager.Instance!.Init_Func(0);
         var humanoid = SkeletonData.Load(Resources.Current, "Skeletons/Humanoid")!;
         var templates = host.Engine.Templates;
@@ -144,11 +144,4 @@ public class ProjectileViewBench
         Key = _key, groupID = "G_Tint", moduleType = _type, moduleKey = _moduleKey,
         floatParamDataArr = _floatKey == null ? [] : [new FloatParam { paramKey = _floatKey, paramValue = _value }],
     };
-
-    static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Velmora.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("Velmora.slnx not found above " + AppContext.BaseDirectory);
-    }
 }
