@@ -120,6 +120,40 @@ public sealed class ProjectileViewTests : IDisposable
     }
 
     [Fact]
+    public void The_wait_call_effect_of_an_effect_view_plays_its_sound_and_camera_shake_as_it_shows()
+    {
+        using var shipped = Velmora.Tests.Framework.ResourceScope.Shipped();
+        var sound = Velmora.Tests.UI.ShippedSound.Start_Func();
+        var rig = new SceneObject("Rig").Transform;
+        var shake = new SceneObject("Shake", parent: rig).Transform;
+        var cameraObj = new SceneObject("CameraSystem_Manager");
+        cameraObj.SetActive(false);
+        var camera = cameraObj.AddComponent<global::CameraSystem_Manager>();
+        (camera.cameraTrf, camera.shakeTrf, camera.thisCamera, camera.followTargetTrf, camera.exFollowTargetTrf) =
+            (rig, shake, new SceneObject("Camera", parent: shake).AddComponent<Platform.Camera>(), new SceneObject("Follow").Transform, new SceneObject("Centre").Transform);
+        camera.Init_Func(0);
+        cameraObj.SetActive(true);
+        // Every effect of the pool plays the coin sound and the first shake.
+        string effectPool = ViewFixtures.WaitCallEffect.GetPoolingKey();
+        var pooled = new List<Effect_Script>();
+        while (world.pools.GetIdlePoolerNum_Func(effectPool) > 0) pooled.Add(world.pools.Spawn_Func<Effect_Script>(effectPool)!);
+        foreach (var effect in pooled)
+        {
+            (effect.sfxType, effect.cameraShakeID) = (Velmora.Tests.UI.ShippedSound.Coin, 0);
+            world.pools.Despawn_Func(effectPool, effect, true);
+        }
+        // Attached by key: opening the shipped resources forgot the database, and the test's table with it.
+        var p = Build(null);
+        p.SetModuleView_Func(ProjectileView_Effect_Script.AttachFromModuleData_Func(p, ViewFixtures.WaitCallEffect)!, true);
+        p.Activate_Func(Vector3.Zero, Vector3.Zero, -1f, null, null);
+
+        Assert.Equal(1, sound.Playing);
+        Assert.True(camera.GetShakeValue > 0f);
+        p.Deactivate_Func(false, false);
+        world.AssertPoolsFull();
+    }
+
+    [Fact]
     public void The_effect_of_a_projectile_with_an_area_detector_takes_the_detection_radius_as_its_scale()
     {
         var p = Resting(Vector3.Zero, EffectView(ViewFixtures.WaitCallEffectName),
