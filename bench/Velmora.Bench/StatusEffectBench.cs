@@ -102,7 +102,7 @@ public class StatusEffectBench
         return group;
     }
 
-    static string FindRoot()
+    internal static string FindRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Velmora.slnx"))) return dir.FullName;

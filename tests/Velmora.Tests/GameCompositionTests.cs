@@ -82,6 +82,21 @@ public sealed class GameCompositionTests : IDisposable
         foreach (var key in new[] { PoolingKey.Projectile_Handler_Fragment, PoolingKey.Projectile_Handler_StatusEffectArea })
             Assert.Equal(pooling.GetTotalLoadedPoolerNum_Func(key), pooling.GetIdlePoolerNum_Func(key));
     }
+
+    [Fact]
+    public void Start_up_pools_the_generic_effect_and_sprite_views_and_the_contents_lightning_line()
+    {
+        GameComposition.Start_Func(host.Engine);
+        var pooling = global::PoolingSystem_Manager.Instance!;
+
+        Assert.True(pooling.IsGeneratedPool<Velmora.Projectile.Projectile_View_Script>(Velmora.Projectile.ProjectileView_Effect_Script.GetStaticPoolingKey));
+        Assert.True(pooling.IsGeneratedPool<Velmora.Projectile.Projectile_View_Script>(Velmora.Projectile.ProjectileView_Sprite_Script.GetStaticPoolingKey));
+        var line = (Velmora.Projectile.ProjectileView_LineRenderer_Script)pooling.Spawn_Func<Velmora.Projectile.Projectile_View_Script>(ProjectileViewTemplates.LineLightningKey)!;
+        Assert.Equal((ProjectileViewTemplates.LineLightningKey, 0, 0.12f, 0.05f, Color.White),
+            (line.GetPoolingKey, line.lineRenderer!.PositionCount, line.lineRenderer.StartWidth, line.lineRenderer.EndWidth, line.lineRenderer.EndColor));
+        Assert.False(line.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void The_settings_are_saved_under_the_holders_name_and_the_next_run_reads_them_back()
     {
