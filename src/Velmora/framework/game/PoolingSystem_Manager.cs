@@ -3,7 +3,7 @@ using Velmora.FrameWork;
 
 /// <summary>
 /// The game's pooling service: the framework's pools first, then at layer 0 its own instance and the pools of
-/// the game's projectile handlers and status-effect functions.
+/// the game's projectile handlers, status-effect functions and damage prints.
 /// </summary>
 public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
 {
@@ -13,6 +13,7 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
     public BasePoolingData<Projectile_Handler_Explosion_Script>? poolingDataHandlerExplosion;
     public BasePoolingData<Velmora.Projectile.Projectile_Handler_AccumulativeExplosion_Script>? poolingDataHandlerAccumulativeExplosion;
     public BasePoolingData<StatusEffect_Function_AirborneMovement_Script>? poolingDataFunctionAirborneMovement;
+    public BasePoolingData<StatusEffect_View_DamagePrint_Script>? poolingDataViewDamagePrint;
 
     public static new PoolingSystem_Manager? Instance => instance;
 
@@ -25,6 +26,7 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
         GenerateGamePool_Func(Projectile_Handler_Explosion_Script.GetStaticPoolingKey, poolingDataHandlerExplosion);
         GenerateGamePool_Func(Velmora.Projectile.Projectile_Handler_AccumulativeExplosion_Script.GetStaticPoolingKey, poolingDataHandlerAccumulativeExplosion);
         GenerateGamePool_Func(StatusEffect_Function_AirborneMovement_Script.GetStaticPoolingKey, poolingDataFunctionAirborneMovement);
+        GenerateGamePool_Func(StatusEffect_View_DamagePrint_Script.GetStaticPoolingKey, poolingDataViewDamagePrint);
     }
 
     void GenerateGamePool_Func<T>(string _poolingKey, BasePoolingData<T>? _poolingData) where T : Platform.Component, IPooler
