@@ -382,9 +382,9 @@ public sealed class StatusEffectViewTests : IDisposable
     [Fact]
     public void A_unit_whose_scene_object_is_destroyed_prints_nothing()
     {
-        var unit = new SceneObject("Unit").AddComponent<GoneUnit>();
-        unit.body = new SceneObject("Body");
-        unit.body.Destroy();
+        var unit = world.Carrier();
+        unit.ReportedObj = new SceneObject("Body");
+        unit.ReportedObj.Destroy();
         world.Host.RunFrame();
 
         Apply(unit, PrintView("Lo_WarehouseType_Diamond", "NormalDmg")).Deactivate_Func(false);
@@ -461,35 +461,5 @@ public sealed class StatusEffectViewTests : IDisposable
         public readonly List<(float, float)> points = new();
 
         public void OnMsg_Func(float _x, float _y) => points.Add((_x, _y));
-    }
-
-    /// <summary>A carrier whose scene object, as it reports it, is gone.</summary>
-    sealed class GoneUnit : Component, IStatusEffect
-    {
-        global::StatusEffect_Controller_Script? controller;
-        public SceneObject body = null!;
-
-        public SceneObject GetObj => body;
-        public bool IsAlive => true;
-        public Vector3 GetPos => Transform.Position;
-
-        public Velmora.StatusEffect.StatusEffect_Controller_Script GetController
-        {
-            get
-            {
-                if (controller == null)
-                {
-                    controller = SceneObject.AddComponent<global::StatusEffect_Controller_Script>();
-                    controller.Init_Func(this);
-                }
-                return controller;
-            }
-        }
-
-        public StEffect? GetStatusEffect_Func(StatusEffectType _type) => GetController.GetStatusEffect_Func(_type);
-        public void RemoveAllStatusEffects_Func() => GetController.RemoveAllStatusEffects_Func();
-        public void OnDamage_Func(Infinite _damageValue, StEffect _statusEffect) { }
-        public float GetStat_Func(string _key) => 0f;
-        public void OnStatModifierChanged_Func(string _statKey) { }
     }
 }

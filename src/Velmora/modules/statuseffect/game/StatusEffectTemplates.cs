@@ -76,10 +76,17 @@ public static class StatusEffectTemplates
         _templates.Register(name, _parent =>
         {
             var obj = new SceneObject(name, parent: _parent);
-            obj.AddComponent<StatusEffect_View_Sprite_Script>().spriteRenderer = obj.AddComponent<SpriteRenderer>();
+            AddSpriteView_Func(obj);
             return obj;
         });
         return new BasePoolingData<StatusEffect_View_Sprite_Script> { basePooler = name };
+    }
+
+    static StatusEffect_View_Sprite_Script AddSpriteView_Func(SceneObject _obj)
+    {
+        var view = _obj.AddComponent<StatusEffect_View_Sprite_Script>();
+        view.spriteRenderer = _obj.AddComponent<SpriteRenderer>();
+        return view;
     }
 
     static void Author_Func(StatusEffect_Script _effect, StatusEffectTemplateData _row)
@@ -120,8 +127,7 @@ public static class StatusEffectTemplates
                 _effect.viewModuleList.Add(effectView);
                 break;
             case StatusEffectModuleType.View when _module.moduleKey == StatusEffect_View_Sprite_Script.ModuleKey:
-                var spriteView = Child_Func<StatusEffect_View_Sprite_Script>(_effect, _module);
-                spriteView.spriteRenderer = spriteView.AddComponent<SpriteRenderer>();
+                var spriteView = AddSpriteView_Func(new SceneObject(_module.moduleKey, parent: _effect.Transform));
                 spriteView.SetFromModuleData_Func(_module);
                 _effect.viewModuleList.Add(spriteView);
                 break;
