@@ -137,6 +137,7 @@ sealed class FakeProjectileTable : IDB_ProjectileModule
     public readonly Dictionary<string, List<string>> groupKeyListDic = new();
     public readonly HashSet<(string Old, string New)> upgradeSet = new();
     public readonly Dictionary<string, EffectKey> effectKeyDic = new();
+    public readonly Dictionary<string, Sprite> spriteDic = new();
 
     /// <summary>Files the row under its key and appends the key to its group's list.</summary>
     public void Add(string _key, ProjectileRow _row)
@@ -163,16 +164,17 @@ sealed class FakeProjectileTable : IDB_ProjectileModule
 
     public bool IsUpgradeRelation_Func(string _oldModuleKey, string _newModuleKey) => upgradeSet.Contains((_oldModuleKey, _newModuleKey));
 
+    public Sprite? GetSprite_Func(string _key) => spriteDic.GetValueOrDefault(_key);
+    public EffectKey GetEffectKey_Func(string _key) => effectKeyDic.GetValueOrDefault(_key);
+
     // What the tests never read.
+    public Color GetColor_Func(string _key) => new(1, 1, 1, 1);
     public float GetFloat_Func(string _uid, string _paramKey) => 0f;
     public int GetInt_Func(string _uid, string _paramKey) => 0;
     public bool GetBool_Func(string _uid, string _paramKey) => false;
     public string? GetString_Func(string _uid, string _paramKey) => null;
     public Infinite GetInfinite_Func(string _uid, string _paramKey) => default;
-    public Sprite? GetSprite_Func(string _key) => null;
     public SkeletonAsset? GetSkeletonData_Func(string _key) => null;
-    public EffectKey GetEffectKey_Func(string _key) => effectKeyDic.GetValueOrDefault(_key);
-    public Color GetColor_Func(string _key) => new(1, 1, 1, 1);
     public bool TryGetStatusEffectData_Func(string _statusEffectDataKey, [NotNullWhen(true)] out IStatusEffectData? _data)
     {
         _data = null;

@@ -3,12 +3,14 @@ using Velmora.FrameWork;
 
 /// <summary>
 /// The game's pooling service: the framework's pools first, then at layer 0 its own instance and the pools of
-/// the game's projectile handlers, status-effect functions and damage prints.
+/// the game's projectile views, projectile handlers, status-effect functions and damage prints.
 /// </summary>
 public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
 {
     static PoolingSystem_Manager? instance;
 
+    /// <summary>The game's projectile view templates, each pooled under its template's key, which is the view's own pooling key.</summary>
+    public BasePoolingData<Velmora.Projectile.Projectile_View_Script>[] projectileViewClassDataArr = [];
     public BasePoolingData<Projectile_Handler_Common_Script>? poolingDataHandlerCommon;
     public BasePoolingData<Projectile_Handler_Explosion_Script>? poolingDataHandlerExplosion;
     public BasePoolingData<Velmora.Projectile.Projectile_Handler_AccumulativeExplosion_Script>? poolingDataHandlerAccumulativeExplosion;
@@ -22,6 +24,7 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
         base.Init_Func(_layer);
         if (_layer != 0) return;
         instance = this;
+        foreach (var data in projectileViewClassDataArr) GenerateGamePool_Func(data.basePooler, data);
         GenerateGamePool_Func(Projectile_Handler_Common_Script.GetStaticPoolingKey, poolingDataHandlerCommon);
         GenerateGamePool_Func(Projectile_Handler_Explosion_Script.GetStaticPoolingKey, poolingDataHandlerExplosion);
         GenerateGamePool_Func(Velmora.Projectile.Projectile_Handler_AccumulativeExplosion_Script.GetStaticPoolingKey, poolingDataHandlerAccumulativeExplosion);

@@ -7,7 +7,8 @@ using Velmora.Projectile;
 /// The projectile parts' engine templates, each an empty object carrying one module class and registered under
 /// the class name, which is also its pool key: the game's projectile, the four movements, the two detectors
 /// (each with a small trigger circle on a kinematic body, so it meets the colliders of targets) and the
-/// lifetime timer, the spawn and status-effect handlers, and for the game's pooling service its damage handlers. Views come with their classes.
+/// lifetime timer, the spawn and status-effect handlers, the effect view (its effects from the effect pool) and
+/// the sprite view, both keeping their depth with their height, and for the game's pooling service its damage handlers.
 /// </summary>
 public static class ProjectileTemplates
 {
@@ -27,6 +28,14 @@ public static class ProjectileTemplates
         _pools.emptyAutoTimerData = Register<Projectile_AutoDeactivateTimer_Script>(_templates, Projectile_AutoDeactivateTimer_Script.GetStaticPoolingKey);
         _pools.emptyHandlerData_SpawnProjectile = Register<Projectile_Handler_Script, Projectile_Handler_SpawnProjectile_Script>(_templates, Projectile_Handler_SpawnProjectile_Script.GetStaticPoolingKey, null);
         _pools.emptyHandlerData_StatusEffect = Register<Projectile_Handler_Script, Projectile_Handler_StatusEffect_Script>(_templates, Projectile_Handler_StatusEffect_Script.GetStaticPoolingKey, null);
+        _pools.emptyViewData_Effect = Register<Projectile_View_Script, ProjectileView_Effect_Script>(_templates, ProjectileView_Effect_Script.GetStaticPoolingKey,
+            obj => obj.GetComponent<ProjectileView_Effect_Script>()!.isAdjustLayer = true);
+        _pools.emptyViewData_Sprite = Register<Projectile_View_Script, ProjectileView_Sprite_Script>(_templates, ProjectileView_Sprite_Script.GetStaticPoolingKey, obj =>
+        {
+            var view = obj.GetComponent<ProjectileView_Sprite_Script>()!;
+            view.spriteRenderer = obj.AddComponent<SpriteRenderer>();
+            view.isAdjustLayer = true;
+        });
         if (_pools is not PoolingSystem_Manager gamePools) return;
         gamePools.poolingDataHandlerCommon = Register<Projectile_Handler_Common_Script>(_templates, Projectile_Handler_Common_Script.GetStaticPoolingKey);
         gamePools.poolingDataHandlerExplosion = Register<Projectile_Handler_Explosion_Script>(_templates, Projectile_Handler_Explosion_Script.GetStaticPoolingKey);

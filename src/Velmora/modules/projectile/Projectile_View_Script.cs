@@ -22,6 +22,7 @@ public abstract class Projectile_View_Script : Component, IPooler
     }
 
     const float DepthScale = 0.01f;
+    const string WrongViewErrorStr = "Projectile_View_Script) the pool '{0}' holds a {1}, not a {2}: no view is attached";
 
     public Projectile_Script? projectileClass;
     readonly StepRoutine updateSortingOrderRoutine;
@@ -78,18 +79,35 @@ public abstract class Projectile_View_Script : Component, IPooler
     }
 
     /// <summary>
-    /// The view factory of the row dispatch. The five view classes come with the views; until then no key
-    /// makes a view, as an unknown key makes none.
+    /// The view factory of the row dispatch: the class by the row's module key (exact text), taken from its pool
+    /// and handed to the projectile as a view to return; another key attaches nothing.
     /// </summary>
     public static void AttachFromModuleData_Func(Projectile_Script _projectile, IProjectileModuleData _data)
     {
-        if (viewBuilderDic.TryGetValue(_data.GetModuleKey ?? "", out var build) && build(_projectile, _data) is { } view)
-            _projectile.SetModuleView_Func(view, true);
+        Projectile_View_Script? view = _data.GetModuleKey switch
+        {
+            ProjectileView_Effect_Script.ModuleKey => ProjectileView_Effect_Script.AttachFromModuleData_Func(_projectile, _data),
+            ProjectileView_Sprite_Script.ModuleKey => ProjectileView_Sprite_Script.AttachFromModuleData_Func(_projectile, _data),
+            ProjectileView_Skeleton_Script.ModuleKey => ProjectileView_Skeleton_Script.AttachFromModuleData_Func(_data),
+            Projectile_View_Object_Script.ModuleKey => Projectile_View_Object_Script.AttachFromModuleData_Func(_data),
+            ProjectileView_LineRenderer_Script.ModuleKey => ProjectileView_LineRenderer_Script.AttachFromModuleData_Func(_data),
+            _ => null,
+        };
+        if (view != null) _projectile.SetModuleView_Func(view, true);
     }
 
-    /// <summary>Takes a view of one class from its pool and sets it up from the row.</summary>
-    public delegate Projectile_View_Script? ViewBuilder(Projectile_Script _projectile, IProjectileModuleData _data);
-
-    /// <summary>The view classes by module key, exact text; each view class adds its builder here.</summary>
-    static readonly Dictionary<string, ViewBuilder> viewBuilderDic = new(StringComparer.Ordinal);
+    /// <summary>
+    /// A view of the pool a key names, with no parent; none for a blank key, and none (back in its pool, with an
+    /// error line) when the pool's view is not a T.
+    /// </summary>
+    protected static T? SpawnNamed_Func<T>(string? _poolingKey) where T : Projectile_View_Script
+    {
+        var pools = Velmora.FrameWork.PoolingSystem_Manager.Instance;
+        if (pools == null || Velmora_Library.IsNullOrWhiteSpace_Func(_poolingKey)) return null;
+        var view = pools.Spawn_Func<Projectile_View_Script>(_poolingKey!);
+        if (view == null || view is T) return (T?)view;
+        Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, WrongViewErrorStr, _poolingKey, view.GetType().Name, typeof(T).Name));
+        pools.Despawn_Func(_poolingKey!, view, true);
+        return null;
+    }
 }

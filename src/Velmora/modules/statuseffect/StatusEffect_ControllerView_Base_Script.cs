@@ -42,4 +42,16 @@ public abstract class StatusEffect_ControllerView_Base_Script : Component, IStat
 
     /// <summary>Finds the renderer the kind draws with; the base has none.</summary>
     public virtual bool TryAutoSetupRenderer_Func(SceneObject? _subscriberObj) => false;
+
+    /// <summary>
+    /// The first T under the given object (or, without one, the carrier's object), inactive ones included;
+    /// failing that the first in this view's parents, then among its children.
+    /// </summary>
+    protected T? FindOnUnit<T>(SceneObject? _subscriberObj) where T : Component
+    {
+        _subscriberObj ??= controllerClass?.GetSubscriber?.GetObj;
+        return _subscriberObj?.GetComponentInChildren<T>(true)
+            ?? SceneObject.GetComponentInParent<T>(true)
+            ?? SceneObject.GetComponentInChildren<T>(true);
+    }
 }

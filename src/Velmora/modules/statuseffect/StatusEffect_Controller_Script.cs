@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform;
+using Velmora.ExternalAsset.Skeleton_CSystem;
 using Velmora.FrameWork;
 using Velmora.ModuleSystem;
 using Velmora.Observer;
@@ -16,6 +17,8 @@ public partial class StatusEffect_Controller_Script : Component, IStatusEffectVi
 {
     const string GenerateTag = "OnGenerateStEff_Func";
     const string CompositeKeyFormatStr = "{0}_{1}";
+    const string SkeletonViewNameStr = "StatusEffect_ControllerView_Skeleton";
+    const string SpriteViewNameStr = "StatusEffect_ControllerView_Sprite";
 
     /// <summary>The composite key of each (type ID, group ID), built once, so an application builds no text.</summary>
     static readonly Dictionary<(int, string), string> compositeKeyDic = new();
@@ -280,11 +283,23 @@ public partial class StatusEffect_Controller_Script : Component, IStatusEffectVi
         aniSpeed = 1f;
     }
 
-    /// <summary>The controller views on the unit's object and its children, inactive ones included, in the order found.</summary>
+    /// <summary>
+    /// The controller views on the unit's object and its children, inactive ones included, in the order found;
+    /// a unit with none gets one made for its skeleton, or else its sprite, kept only when it finds its renderer.
+    /// </summary>
     void GatherViews_Func()
     {
         statusEffectControllerViewList.Clear();
         SceneObject.GetComponentsInChildren(statusEffectControllerViewList, true);
+        if (statusEffectControllerViewList.Count > 0) return;
+        StatusEffect_ControllerView_Base_Script? view = null;
+        if (SceneObject.GetComponentInChildren<SkeletonController_Ingame>(true) != null)
+            view = new SceneObject(SkeletonViewNameStr, parent: Transform).AddComponent<StatusEffect_ControllerView_Skeleton_Script>();
+        else if (SceneObject.GetComponentInChildren<SpriteRenderer>(true) != null)
+            view = new SceneObject(SpriteViewNameStr, parent: Transform).AddComponent<StatusEffect_ControllerView_Sprite_Script>();
+        if (view == null) return;
+        if (view.TryAutoSetupRenderer_Func(iSubscriber?.GetObj)) statusEffectControllerViewList.Add(view);
+        else view.SceneObject.Destroy();
     }
 
     void InitViews_Func()

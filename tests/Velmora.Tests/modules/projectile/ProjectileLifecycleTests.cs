@@ -161,7 +161,7 @@ public sealed class ProjectileLifecycleTests : IDisposable
         var p = Build(null, new ProjectileRow("G", ProjectileModuleType.Movement, "linear"),
             new ProjectileRow("G", ProjectileModuleType.Handler, "NoSuchHandler"),
             new ProjectileRow("G", ProjectileModuleType.Detector, "detector"),
-            new ProjectileRow("G", ProjectileModuleType.View, "SpriteView"));
+            new ProjectileRow("G", ProjectileModuleType.View, "spriteView"));
 
         Assert.Null(p.GetMovementClass);
         Assert.Null(p.handlerHandler);

@@ -34,16 +34,26 @@ sealed class ProjectileWorld : IDisposable
 
     public FakeProjectileTable Table => tables.Table;
 
-    public ProjectileWorld()
+    /// <summary>
+    /// A world whose pooling service is also given what <paramref name="_describe"/> registers and describes
+    /// before its layer 0; with <paramref name="_isGamePools"/> the service is the game's, which status effects need.
+    /// </summary>
+    public ProjectileWorld(Action<TemplateRegistry, Velmora.FrameWork.PoolingSystem_Manager>? _describe = null, bool _isGamePools = false)
     {
         Effect_Script.ResetForTests();
-        pools = new SceneObject("Pooling").AddComponent<Velmora.FrameWork.PoolingSystem_Manager>();
+        var poolObj = new SceneObject("Pooling");
+        pools = _isGamePools ? poolObj.AddComponent<global::PoolingSystem_Manager>() : poolObj.AddComponent<Velmora.FrameWork.PoolingSystem_Manager>();
         ProjectileTemplates.Register_Func(host.Engine.Templates, pools);
+        _describe?.Invoke(host.Engine.Templates, pools);
         pools.Init_Func(0);
         partKeyList.AddRange([Velmora.Projectile.Projectile_Script.DefaultPoolingKey, ProjectileMovement_Linear_Script.GetStaticPoolingKey,
             ProjectileMovement_Parabola_Script.GetStaticPoolingKey, ProjectileMovement_Boomerang_Script.GetStaticPoolingKey,
             Projectile_Movement_Instant_Script.GetStaticPoolingKey, Projectile_Detector_Script.GetStaticPoolingKey,
-            Projectile_Detector_Area_Script.GetStaticPoolingKey, Projectile_AutoDeactivateTimer_Script.GetStaticPoolingKey]);
+            Projectile_Detector_Area_Script.GetStaticPoolingKey, Projectile_AutoDeactivateTimer_Script.GetStaticPoolingKey,
+            ProjectileView_Effect_Script.GetStaticPoolingKey, ProjectileView_Sprite_Script.GetStaticPoolingKey]);
+        foreach (var data in pools.emptyViewDataArr_Skeleton.Concat(pools.emptyViewDataArr_Object).Concat(pools.emptyViewDataArr_LineRdr))
+            partKeyList.Add(data.basePooler);
+        foreach (var data in pools.effectDataArr) partKeyList.Add(data.basePooler);
         Pool<RecordingHandler>(HandlerKey, obj => obj.AddComponent<RecordingHandler>().world = this);
         PoolEffect(HitEffect);
         PoolEffect(TemplateHitEffect);
