@@ -2,16 +2,18 @@ using System.Numerics;
 using Platform.Tests.Window;
 using Velmora;
 using Velmora.Effect;
+using Velmora.ExternalAsset.Skeleton_CSystem;
 using Velmora.Projectile;
 using Velmora.StatusEffect;
 
 namespace Platform.Tests.Game;
 
 /// <summary>
-/// Status-effect views in the real window with the game's start-up services running: two monsters drawn with
-/// the art kit's slime rig, one frozen under its overlay sprite, one with a loop effect, and the texts their
-/// effects print above them (a test printer draws them as world text). The frozen sprite, the loop effect and
-/// their names are fixtures given to the shipped tables in memory. Kept under
+/// Projectile and status-effect views in the real window with the game's start-up services running: monsters
+/// drawn with the art kit's monster rigs, one frozen under its overlay sprite, one with a loop effect, one tinted
+/// and slowed, the texts their effects print above them (a test printer draws them as world text), and
+/// projectiles with a sprite, an effect and a line view in flight towards them. The frozen sprite, the loop
+/// effect, the tint and their names are fixtures given to the shipped tables in memory. Kept under
 /// TestResults/screens/status-effect-views.png for people to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -24,7 +26,7 @@ public sealed class StatusEffectViewsWindowTests(WindowFixture window)
     static readonly Vector3 LoopOffset = new(0f, 1.05f, 0f);
 
     [WindowFact]
-    public void A_frozen_overlay_a_loop_effect_and_printed_texts_are_drawn_over_their_monsters()
+    public void Frozen_looped_and_tinted_monsters_their_printed_texts_and_projectile_views_in_flight_are_drawn()
     {
         var previous = Resources.Current;
         Resources.Current = new ResourceStore(RepoPaths.Content);
@@ -43,10 +45,18 @@ public sealed class StatusEffectViewsWindowTests(WindowFixture window)
 
             var frozen = WindowMonster.Make(engine, MonsterType.WaterCommon, new Vector3(-0.65f, -1.2f, 0f));
             var looped = WindowMonster.Make(engine, MonsterType.NormalCommon, new Vector3(0.65f, -1.2f, 0f));
+            var tinted = WindowMonster.Make(engine, MonsterType.FireCommon, new Vector3(0f, 0.9f, 0f), "Monster_Goblin");
             Apply(frozen, StatusEffectType.Frozen, Row("G_Frozen", StatusEffect_View_Sprite_Script.ModuleKey, (StatusEffect_View_Sprite_Script.ParamKey_SpriteKey, "빙결")),
                 Row("G_Frozen", global::StatusEffect_View_DamagePrint_Script.ModuleKey, (global::StatusEffect_View_DamagePrint_Script.ParamKey_LczKey, "Lo_Lobby_Loading")));
             Apply(looped, StatusEffectType.Poison_Corruption, Row("G_Loop", StatusEffect_View_Effect_Script.ModuleKey, (StatusEffect_View_Effect_Script.ParamKey_LoopEffectKey, "Loop")),
                 Row("G_Loop", global::StatusEffect_View_DamagePrint_Script.ModuleKey, (global::StatusEffect_View_DamagePrint_Script.ParamKey_LczKey, "Lo_Lobby_Loading")));
+            Apply(tinted, StatusEffectType.SpdUp_Monster, Target("G_Tint", StatusEffectTargetView_Color_Script.ModuleKey, StatusEffectTargetView_Color_Script.ParamKey_ColorKey, "Rage"),
+                Target("G_Tint", StatusEffectTargetView_Speed_Script.ModuleKey, StatusEffectTargetView_Speed_Script.ParamKey_Speed, 0.5f));
+            var lineShot = Fire(new Vector3(-1f, 2.1f, 0f), tinted, Projectile(ProjectileView_LineRenderer_Script.ModuleKey,
+                ProjectileView_LineRenderer_Script.Param_PoolingKey, ProjectileViewTemplates.LineLightningKey));
+            var arrow = Fire(new Vector3(-0.9f, -0.05f, 0f), frozen, Projectile(ProjectileView_Sprite_Script.ModuleKey, ProjectileView_Sprite_Script.Param_SpriteName, "Arrow"));
+            var orb = Fire(new Vector3(1.1f, 0.2f, 0f), looped, Projectile(ProjectileView_Effect_Script.ModuleKey, ProjectileView_Effect_Script.Param_EffectKey, "Loop"));
+            var line = ((ProjectileView_LineRenderer_Script)lineShot.GetViewClass!).lineRenderer!;
             window.Host.Run(engine, 3);
             var shot = window.Host.Backend.CaptureScreen();
             WindowFixture.SaveScreen(shot, "status-effect-views");
@@ -64,6 +74,14 @@ public sealed class StatusEffectViewsWindowTests(WindowFixture window)
             Assert.True(frozenText > 150 && loopText > 150, $"the printed texts show {frozenText} and {loopText} pixels");
             Assert.True(Count(shot, camera, looped.Transform.Position + new Vector3(0f, 0.5f, 0f), 25, c => Distance(c, ice) < 20) < 50,
                 "the monster without the frozen effect shows the overlay");
+            Assert.Equal(0.5f, tinted.Skeleton.GetAniSpeed, 3);
+            int tint = Count(shot, camera, tinted.Transform.Position + new Vector3(0f, 0.45f, 0f), 30, c => c.R > 0.6f && c.G < 0.45f && c.B < 0.45f);
+            Assert.True(tint > 400, $"the tinted monster shows {tint} pixels of its tint");
+            var ends = (line.GetPosition(0), line.GetPosition(1));
+            int lineInk = Count(shot, camera, (ends.Item1 + ends.Item2) / 2, 6, c => c.R > 0.8f && c.G > 0.8f);
+            Assert.True(lineInk > 10, $"the line between {ends.Item1} and {ends.Item2} shows {lineInk} pixels at its middle");
+            Assert.True(Count(shot, camera, arrow.Transform.Position, 10, c => Distance(c, Background) > 60) > 20, "the arrow's sprite is not drawn");
+            Assert.True(Count(shot, camera, orb.Transform.Position + LoopOffset, 8, c => Distance(c, ring) < 20) > 50, "the orb's effect is not drawn");
         }
         finally
         {
@@ -79,6 +97,8 @@ public sealed class StatusEffectViewsWindowTests(WindowFixture window)
         registry.GetMonster!.monsterTypeToViewDataDic[MonsterType.WaterCommon] = new() { bodySize = CharacterView_Script.BodySize.Small };
         registry.GetStatusEffect!.viewDataDic[CharacterView_Script.BodySize.Small] = new() { frozenSprite = new SpriteRef("Sprites/Demo:circle") };
         registry.GetProjectileModule!.effectKeyMappingDic["Loop"] = new EffectKey(LoopKey);
+        registry.GetProjectileModule.colorMappingDic["Rage"] = new Color(1f, 0.15f, 0.1f, 0.7f);
+        registry.GetProjectileModule.spriteMappingDic["Arrow"] = new SpriteRef("Sprites/Projectiles:Arrow");
         var key = new EffectKey(LoopKey);
         string poolKey = key.GetPoolingKey();
         _engine.Templates.Register(poolKey, parent =>
@@ -95,6 +115,47 @@ public sealed class StatusEffectViewsWindowTests(WindowFixture window)
             return obj;
         });
         Assert.True(Velmora.FrameWork.PoolingSystem_Manager.Instance!.TryGeneratePool_Func<Effect_Script>(poolKey, poolKey, 1, true));
+    }
+
+    static StatusEffectModuleData Target(string _groupID, string _moduleKey, string _paramKey, string _value) => new()
+    {
+        groupID = _groupID,
+        moduleType = StatusEffectModuleType.TargetView,
+        moduleKey = _moduleKey,
+        stringParamDataArr = [new Velmora.ModuleSystem.StringParam { paramKey = _paramKey, paramValue = _value }],
+    };
+
+    static StatusEffectModuleData Target(string _groupID, string _moduleKey, string _paramKey, float _value) => new()
+    {
+        groupID = _groupID,
+        moduleType = StatusEffectModuleType.TargetView,
+        moduleKey = _moduleKey,
+        floatParamDataArr = [new Velmora.ModuleSystem.FloatParam { paramKey = _paramKey, paramValue = _value }],
+    };
+
+    static ProjectileModuleData Projectile(string _moduleKey, string _paramKey, string _value) => new()
+    {
+        groupID = "G_Shot",
+        moduleType = ProjectileModuleType.View,
+        moduleKey = _moduleKey,
+        stringParamDataArr = [new Velmora.ModuleSystem.StringParam { paramKey = _paramKey, paramValue = _value }],
+    };
+
+    /// <summary>A projectile of the view flying slowly, guided, from the point towards the monster, so it is still on its way.</summary>
+    static Velmora.Projectile.Projectile_Script Fire(Vector3 _from, IProjectileTarget _target, ProjectileModuleData _view)
+    {
+        var movement = new ProjectileModuleData
+        {
+            groupID = "G_Shot",
+            moduleType = ProjectileModuleType.Movement,
+            moduleKey = ProjectileMovement_Linear_Script.ModuleKey,
+            floatParamDataArr = [new Velmora.ModuleSystem.FloatParam { paramKey = "MovementSpeed", paramValue = 0.05f }],
+            boolParamDataArr = [new Velmora.ModuleSystem.BoolParam { paramKey = ProjectileMovement_Linear_Script.Param_IsGuided, paramValue = true }],
+        };
+        var projectile = Velmora.Projectile.Projectile_Script.Activate_Func([_view, movement], null, null);
+        Assert.NotNull(projectile);
+        projectile.Activate_Func(_from, _target, -1f, null, null);
+        return projectile;
     }
 
     static StatusEffectModuleData Row(string _groupID, string _moduleKey, params (string Key, string Value)[] _strings) => new()
@@ -144,16 +205,19 @@ public sealed class StatusEffectViewsWindowTests(WindowFixture window)
 
         public StatusEffect_View_Sprite_Script? Overlay => SceneObject.GetComponentInChildren<StatusEffect_View_Sprite_Script>();
 
-        public static WindowMonster Make(Engine _engine, MonsterType _type, Vector3 _position)
+        public SkeletonController_Ingame Skeleton { get; private set; } = null!;
+
+        public static WindowMonster Make(Engine _engine, MonsterType _type, Vector3 _position, string _rig = "Monster_Slime")
         {
             var obj = new SceneObject("Monster", engine: _engine);
             obj.Transform.Position = _position;
             var monster = obj.AddComponent<WindowMonster>();
             monster.monsterType = _type;
             var view = new SceneObject("View", parent: obj.Transform);
-            var rig = view.AddComponent<SkeletonAnimator>();
-            rig.Data = SkeletonData.Load(Resources.Current!, "Skeletons/Monster_Slime");
-            rig.Skeleton!.SetSlotsToSetupPose();
+            view.AddComponent<SkeletonAnimator>();
+            monster.Skeleton = view.AddComponent<SkeletonController_Ingame>();
+            monster.Skeleton.Init_Func();
+            monster.Skeleton.Activate_Func(SkeletonData.Load(Resources.Current!, "Skeletons/" + _rig));
             monster.viewTrf = view.Transform;
             return monster;
         }
