@@ -27,6 +27,7 @@ static class GameStatics
         global::ProjectileSystem_Manager.ResetForTests();
         BattleLink.MonsterSystem = null;
         BattleLink.DamagePrint = null;
+        BattleLink.FinalChargeMessage = null;
         global::LocalizeSystem_Manager.ResetForTests();
         LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();
         InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());

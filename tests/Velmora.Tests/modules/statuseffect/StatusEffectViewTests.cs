@@ -41,11 +41,7 @@ public sealed class StatusEffectViewTests : IDisposable
         world.Host.RunFrame();
     }
 
-    public void Dispose()
-    {
-        BattleLink.FinalChargeMessage = null;
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     void PoolEffect<T>(EffectKey _key, Action<T> _setup) where T : Effect_Script, new()
     {
@@ -436,6 +432,7 @@ public sealed class StatusEffectViewTests : IDisposable
         Assert.NotNull(placed.Transform.Parent);
         Assert.Equal(1, world.Pools.GetTotalLoadedPoolerNum_Func("StEf_8"));
         Assert.Equal(1, world.Pools.GetIdlePoolerNum_Func("StEf_8"));
+        AssertAllPooledAfterEffects();
     }
 
     [Fact]
