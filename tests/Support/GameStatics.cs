@@ -29,6 +29,7 @@ static class GameStatics
         BattleLink.MonsterSystem = null;
         BattleLink.DamagePrint = null;
         global::StrongholdOutgameSystem_Manager.UnlockPopup = null;
+        BattleLink.FinalChargeMessage = null;
         global::LocalizeSystem_Manager.ResetForTests();
         LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();
         InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());

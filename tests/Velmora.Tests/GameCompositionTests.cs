@@ -61,7 +61,9 @@ public sealed class GameCompositionTests : IDisposable
         Assert.True(pooling.IsGeneratedPool<Velmora.StatusEffect.StatusEffect_Function_FloatValueModifier_Script>(
             Velmora.StatusEffect.StatusEffect_Function_FloatValueModifier_Script.GetStaticPoolingKey));
         Assert.True(pooling.IsGeneratedPool<Velmora.StatusEffect.StatusEffectTargetView_Speed_Script>(Velmora.StatusEffect.StatusEffectTargetView_Speed_Script.GetStaticPoolingKey));
-        Assert.False(pooling.IsGeneratedPool("StatusEffect_View_Effect_Script"));
+        Assert.True(pooling.IsGeneratedPool<Velmora.StatusEffect.StatusEffect_View_Effect_Script>(Velmora.StatusEffect.StatusEffect_View_Effect_Script.GetStaticPoolingKey));
+        Assert.True(pooling.IsGeneratedPool<Velmora.StatusEffect.StatusEffect_View_Sprite_Script>(Velmora.StatusEffect.StatusEffect_View_Sprite_Script.GetStaticPoolingKey));
+        Assert.True(pooling.IsGeneratedPool<global::StatusEffect_View_DamagePrint_Script>(global::StatusEffect_View_DamagePrint_Script.GetStaticPoolingKey));
         var generic = pooling.Spawn_Func<Velmora.StatusEffect.StatusEffect_Script>(Velmora.StatusEffect.StatusEffect_Script.GetStaticPoolingKey);
         Assert.IsType<global::StatusEffect_Script>(generic);
         Assert.False(generic!.SceneObject.ActiveSelf);

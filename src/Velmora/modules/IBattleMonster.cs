@@ -1,3 +1,4 @@
+using Platform;
 using Velmora;
 using Velmora.Projectile;
 using Velmora.StatusEffect;
@@ -10,6 +11,10 @@ using Velmora.StatusEffect;
 public interface IBattleMonster : IProjectileTarget, IStatusEffect
 {
     bool IsElite { get; }
+    /// <summary>The monster's kind; its view data in the monster table gives its body size.</summary>
+    MonsterType GetMonsterType { get; }
+    /// <summary>The transform of the monster's character view, whose depth its overlays follow.</summary>
+    Transform GetViewTransform { get; }
     /// <summary>Deals a hit's damage, scaled by the monster's own element factor; tells whether the hit killed it.</summary>
     void TakeDamage_Func(Infinite _damage, out bool _isDie, ElementType _elementType, bool _isCritical);
     /// <summary>Stops the monster's walk until its next turn starts it again.</summary>

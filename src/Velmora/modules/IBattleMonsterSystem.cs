@@ -22,14 +22,22 @@ public interface IDamagePrint
     void Activate_Func(Vector3 _position, string _text, DmgPrint_Script.DmgPrintType _printType);
 }
 
+/// <summary>The final charge's shouts, as its status effect prints them over a monster.</summary>
+public interface IFinalChargeMessage
+{
+    /// <summary>Shows one of the stage's final-charge messages at the point.</summary>
+    void OnMsg_Func(float _x, float _y);
+}
+
 /// <summary>
 /// The battle's services, set by the battle's managers at start-up layer 0. Unset, there are no monsters (none
-/// in a radius, a clamp keeps the target) and no floating text.
+/// in a radius, a clamp keeps the target), no floating text and no final-charge message.
 /// </summary>
 public static class BattleLink
 {
     public static IBattleMonsterSystem? MonsterSystem { get; set; }
     public static IDamagePrint? DamagePrint { get; set; }
+    public static IFinalChargeMessage? FinalChargeMessage { get; set; }
 
     /// <summary>The monster system's query into the caller's list; the list stays empty without one.</summary>
     public static void GetMonstersInRadius_Func(Vector2 _centre, float _radius, IBattleMonster? _excluded, List<IBattleMonster> _result)

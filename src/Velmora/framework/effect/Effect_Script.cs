@@ -96,6 +96,9 @@ public abstract partial class Effect_Script : Component, IPooler, IPoolerWithKey
     /// <summary>Activated and not yet deactivated.</summary>
     public bool IsLive => isLive;
 
+    /// <summary>How many times the effect went live; a holder compares it to tell its own use from a later user's.</summary>
+    public int GetActivationNum => activationNum;
+
     public virtual string GetPoolingKey => effectType.GetPoolingKey();
 
     public abstract EffectActivateType GetEffectActivateType { get; }

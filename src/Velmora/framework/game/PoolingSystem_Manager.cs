@@ -3,7 +3,7 @@ using Velmora.FrameWork;
 
 /// <summary>
 /// The game's pooling service: the framework's pools first, then at layer 0 its own instance and the pools of
-/// the game's projectile views, projectile handlers and status-effect functions.
+/// the game's projectile views, projectile handlers, status-effect functions and damage prints.
 /// </summary>
 public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
 {
@@ -20,6 +20,7 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
     public BasePoolingData<StatusEffect_Function_AirborneMovement_Script>? poolingDataFunctionAirborneMovement;
     public BasePoolingData<StatusEffect_Function_SpreadStatusEffect_Script>? poolingDataFunctionSpreadStatusEffect;
     public BasePoolingData<StatusEffect_Function_HealBlock_Script>? poolingDataFunctionHealBlock;
+    public BasePoolingData<StatusEffect_View_DamagePrint_Script>? poolingDataViewDamagePrint;
 
     public static new PoolingSystem_Manager? Instance => instance;
 
@@ -38,6 +39,7 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
         GenerateGamePool_Func(StatusEffect_Function_AirborneMovement_Script.GetStaticPoolingKey, poolingDataFunctionAirborneMovement);
         GenerateGamePool_Func(StatusEffect_Function_SpreadStatusEffect_Script.GetStaticPoolingKey, poolingDataFunctionSpreadStatusEffect);
         GenerateGamePool_Func(StatusEffect_Function_HealBlock_Script.GetStaticPoolingKey, poolingDataFunctionHealBlock);
+        GenerateGamePool_Func(StatusEffect_View_DamagePrint_Script.GetStaticPoolingKey, poolingDataViewDamagePrint);
     }
 
     void GenerateGamePool_Func<T>(string _poolingKey, BasePoolingData<T>? _poolingData) where T : Platform.Component, IPooler

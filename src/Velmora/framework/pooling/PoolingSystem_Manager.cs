@@ -57,8 +57,8 @@ public class PoolingSystem_Manager : Manager_C
     public BasePoolingData<StatusEffect_Function_IntValueModifier_Script>? poolingDataFunctionIntValueModifier;
     public BasePoolingData<StatusEffect_Function_InfiniteValueModifier_Script>? poolingDataFunctionInfiniteValueModifier;
     public BasePoolingData<StatusEffect_Timer_FinishCondition>? poolingDataTimerFinishCondition;
-    public BasePoolingData<StatusEffect_View_Script>? poolingDataViewEffect;
-    public BasePoolingData<StatusEffect_View_Script>? poolingDataViewSprite;
+    public BasePoolingData<StatusEffect_View_Effect_Script>? poolingDataViewEffect;
+    public BasePoolingData<StatusEffect_View_Sprite_Script>? poolingDataViewSprite;
     public BasePoolingData<StatusEffect_Component_ReachedMaxStack_Script>? poolingDataComponentStack;
     public BasePoolingData<StatusEffectTargetView_Color_Script>? poolingDataTargetViewColor;
     public BasePoolingData<StatusEffectTargetView_Speed_Script>? poolingDataTargetViewSpeed;
@@ -122,8 +122,8 @@ public class PoolingSystem_Manager : Manager_C
         GenerateKeyedPool_Func(StatusEffect_Function_IntValueModifier_Script.GetStaticPoolingKey, poolingDataFunctionIntValueModifier);
         GenerateKeyedPool_Func(StatusEffect_Function_InfiniteValueModifier_Script.GetStaticPoolingKey, poolingDataFunctionInfiniteValueModifier);
         GenerateKeyedPool_Func(StatusEffect_Timer_FinishCondition.GetStaticPoolingKey, poolingDataTimerFinishCondition);
-        GenerateKeyedPool_Func("StatusEffect_View_Effect_Script", poolingDataViewEffect);
-        GenerateKeyedPool_Func("StatusEffect_View_Sprite_Script", poolingDataViewSprite);
+        GenerateKeyedPool_Func(StatusEffect_View_Effect_Script.GetStaticPoolingKey, poolingDataViewEffect);
+        GenerateKeyedPool_Func(StatusEffect_View_Sprite_Script.GetStaticPoolingKey, poolingDataViewSprite);
         GenerateKeyedPool_Func(StatusEffect_Component_ReachedMaxStack_Script.GetStaticPoolingKey, poolingDataComponentStack);
         GenerateKeyedPool_Func(StatusEffectTargetView_Color_Script.GetStaticPoolingKey, poolingDataTargetViewColor);
         GenerateKeyedPool_Func(StatusEffectTargetView_Speed_Script.GetStaticPoolingKey, poolingDataTargetViewSpeed);

@@ -52,7 +52,7 @@ public partial class StatusEffect_Script
                     }
                     break;
                 case StatusEffectModuleType.View:
-                    if (StatusEffectSystem_Manager.Instance?.GetView_Func(data) is { } view)
+                    if (BuildView_Func(effect, data) is { } view)
                     {
                         effect.Adopt_Func(view);
                         effect.viewModuleList.Add(view);
@@ -96,6 +96,13 @@ public partial class StatusEffect_Script
         StatusEffect_Function_IntValueModifier_Script.ModuleKey => StatusEffect_Function_IntValueModifier_Script.AttachFromModuleData_Func(_data),
         StatusEffect_Function_InfiniteValueModifier_Script.ModuleKey => StatusEffect_Function_InfiniteValueModifier_Script.AttachFromModuleData_Func(_data),
         _ => StatusEffectSystem_Manager.Instance?.GetFunction_Func(_data),
+    };
+
+    static StatusEffect_View_Script? BuildView_Func(StatusEffect_Script _effect, IStatusEffectModuleData _data) => _data.GetModuleKey switch
+    {
+        StatusEffect_View_Effect_Script.ModuleKey => StatusEffect_View_Effect_Script.AttachFromModuleData_Func(_effect, _data),
+        StatusEffect_View_Sprite_Script.ModuleKey => StatusEffect_View_Sprite_Script.AttachFromModuleData_Func(_effect, _data),
+        _ => StatusEffectSystem_Manager.Instance?.GetView_Func(_data),
     };
 
     static StatusEffectTargetView_Base_Script? BuildTargetView_Func(IStatusEffectModuleData _data) => _data.GetModuleKey switch

@@ -214,6 +214,11 @@ sealed class FakeMonster : Component, IBattleMonster
     public bool IsAlive => health > new Infinite(0);
     public Vector3 GetPos => Transform.Position;
     public bool IsElite => isElite;
+    public MonsterType monsterType;
+    /// <summary>The character view; the monster's own transform until a test gives it one.</summary>
+    public Transform? viewTrf;
+    public MonsterType GetMonsterType => monsterType;
+    public Transform GetViewTransform => viewTrf ?? Transform;
 
     public global::StatusEffect_Controller_Script Controller => (global::StatusEffect_Controller_Script)GetController;
 

@@ -22,7 +22,10 @@ sealed class FakeCarrier : Component, IStatusEffect, IStatusEffect_Damageable<fl
     public readonly Dictionary<string, int> intStats = new();
     public readonly List<string> statNotices = new();
 
-    public SceneObject GetObj => SceneObject;
+    /// <summary>The scene object it reports; its own unless a test gives another.</summary>
+    public SceneObject? ReportedObj { get; set; }
+
+    public SceneObject GetObj => ReportedObj ?? SceneObject;
     public bool IsAlive => isAlive;
     public Vector3 GetPos => Transform.Position;
 

@@ -223,7 +223,7 @@ public sealed class StatusEffectApplyTests : IDisposable
     public void View_rows_go_to_the_managers_view_hook_and_without_a_manager_unknown_rows_build_nothing()
     {
         var carrier = world.Carrier();
-        var view = Rows.Module("G_V", 11, StatusEffectModuleType.View, "StatusEffect_View_Effect");
+        var view = Rows.Module("G_V", 11, StatusEffectModuleType.View, "Test_View");
         Apply(carrier, 11, Rows.Group(view, Rows.Function("G_V", 12, TestDeathFunction.ModuleKey)))!.Deactivate_Func(false);
         Assert.Equal((1, 1), (world.Manager.viewCalls, world.Manager.functionCalls));
 

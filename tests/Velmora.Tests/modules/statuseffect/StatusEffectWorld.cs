@@ -17,12 +17,14 @@ namespace Velmora.Tests.Modules.StatusEffects;
 sealed class StatusEffectWorld : IDisposable
 {
     static readonly string fixtureRoot = Path.Combine(RepoPaths.Root, "tests", "Velmora.Tests", "modules", "statuseffect");
-    static readonly string[] ownFiles = ["StatusEffect.csv", "StatusEffect.settings.json", "StatusEffectModule.csv", "StatusEffectTemplate.csv"];
+    static readonly string[] spriteFiles = ["Sprites/Demo.png", "Sprites/Demo.sprites.json"];
 
     readonly TempFolder sheets = new();
     readonly ResourceScope scope = new();
 
     public HeadlessHost Host { get; } = new();
+    /// <summary>The folder the world's resources load from.</summary>
+    public string ResourceRoot => scope.Root;
     public global::DataBase_Manager Registry { get; }
     public global::PoolingSystem_Manager Pools { get; }
     readonly TestStatusEffectManager? testManager;
@@ -35,16 +37,23 @@ sealed class StatusEffectWorld : IDisposable
 
     /// <summary>
     /// A world over the sheets of "Fixture" with the test manager, or with <paramref name="isGame"/> over those of
-    /// "GameFixture" with the game's manager, the game's function pools and a pooled landing effect.
+    /// "GameFixture" (or of the folder <paramref name="fixture"/>) with the game's manager, the game's function
+    /// pools and a pooled landing effect. The sheets of the folder take the place of the data fixture's.
     /// </summary>
-    public StatusEffectWorld(int seed = 1, bool isGame = false)
+    public StatusEffectWorld(int seed = 1, bool isGame = false, string? fixture = null)
     {
-        string ownSheets = Path.Combine(fixtureRoot, isGame ? "GameFixture" : "Fixture");
+        string ownSheets = Path.Combine(fixtureRoot, fixture ?? (isGame ? "GameFixture" : "Fixture"));
+        var ownFiles = Directory.GetFiles(ownSheets).Select(Path.GetFileName).ToHashSet();
         Host.Engine.Random = new SeededRandom(seed);
         foreach (var file in Directory.GetFiles(Data.TableFixture.SheetFolder))
             if (!ownFiles.Contains(Path.GetFileName(file))) File.Copy(file, Path.Combine(sheets.Path, Path.GetFileName(file)));
-        foreach (var file in ownFiles) File.Copy(Path.Combine(ownSheets, file), Path.Combine(sheets.Path, file));
+        foreach (var file in ownFiles) File.Copy(Path.Combine(ownSheets, file!), Path.Combine(sheets.Path, file!));
         TableImporter.ImportFolder(sheets.Path, Path.Combine(scope.Root, "DB"));
+        foreach (var file in spriteFiles)
+        {
+            Directory.CreateDirectory(Path.Combine(scope.Root, "Sprites"));
+            File.Copy(Path.Combine(RepoPaths.Content, file), Path.Combine(scope.Root, file));
+        }
         scope.Write("DataBase_Manager.json", """{ "dataGroupSobjPath": "DB/" }""");
         Registry = Data.TableFixture.Started();
 
@@ -109,6 +118,8 @@ sealed class StatusEffectWorld : IDisposable
         global::StatusEffect_Function_AirborneMovement_Script.GetStaticPoolingKey, "StEf_4", "StEf_6",
         global::StatusEffect_Function_ChainStatusEffect_Script.GetStaticPoolingKey, global::StatusEffect_Function_SpreadStatusEffect_Script.GetStaticPoolingKey,
         global::StatusEffect_Function_HealBlock_Script.GetStaticPoolingKey,
+        StatusEffect_View_Effect_Script.GetStaticPoolingKey, StatusEffect_View_Sprite_Script.GetStaticPoolingKey,
+        global::StatusEffect_View_DamagePrint_Script.GetStaticPoolingKey,
     ];
 
     /// <summary>Every status-effect pool holds every object it made: nothing is out.</summary>

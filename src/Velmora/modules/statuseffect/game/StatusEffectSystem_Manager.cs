@@ -4,7 +4,7 @@ using Velmora.ModuleSystem;
 using Velmora.StatusEffect;
 
 /// <summary>
-/// The game's status-effect service: builds the game's own function modules for effect assembly, and knocks
+/// The game's status-effect service: builds the game's own function and view modules for effect assembly, and knocks
 /// monsters airborne, the one effect the game applies with extra set-up. It must pass start-up layer 0 before
 /// the first effect is assembled.
 /// </summary>
@@ -35,8 +35,11 @@ public class StatusEffectSystem_Manager : Velmora.StatusEffect.StatusEffectSyste
         _ => null,
     };
 
-    /// <summary>The damage-print view comes with the battle's views; no view key is built yet.</summary>
-    public override StatusEffect_View_Script? GetView_Func(IStatusEffectModuleData _moduleData) => null;
+    public override StatusEffect_View_Script? GetView_Func(IStatusEffectModuleData _moduleData) => _moduleData.GetModuleKey switch
+    {
+        StatusEffect_View_DamagePrint_Script.ModuleKey => StatusEffect_View_DamagePrint_Script.AttachFromModuleData_Func(_moduleData),
+        _ => null,
+    };
 
     /// <summary>
     /// Knocks a living monster up along the direction: an empty cache group is first seeded with the airborne

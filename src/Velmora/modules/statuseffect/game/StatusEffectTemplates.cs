@@ -6,7 +6,7 @@ using Velmora.StatusEffect;
 
 /// <summary>
 /// The engine templates of the status effects and the pooling service's descriptions of them: the generic
-/// effect, one template per module class, and one per authored template row, built with the modules of its
+/// effect, one template per module class and view, and one per authored template row, built with the modules of its
 /// module group and its markers placed on it. Module rows whose key has no class here are left off the template.
 /// </summary>
 public static class StatusEffectTemplates
@@ -30,12 +30,15 @@ public static class StatusEffectTemplates
         _pools.poolingDataComponentStack = Module_Func<StatusEffect_Component_ReachedMaxStack_Script>(_templates, StatusEffect_Component_ReachedMaxStack_Script.GetStaticPoolingKey);
         _pools.poolingDataTargetViewColor = Module_Func<StatusEffectTargetView_Color_Script>(_templates, StatusEffectTargetView_Color_Script.GetStaticPoolingKey);
         _pools.poolingDataTargetViewSpeed = Module_Func<StatusEffectTargetView_Speed_Script>(_templates, StatusEffectTargetView_Speed_Script.GetStaticPoolingKey);
+        _pools.poolingDataViewEffect = Module_Func<StatusEffect_View_Effect_Script>(_templates, StatusEffect_View_Effect_Script.GetStaticPoolingKey);
+        _pools.poolingDataViewSprite = SpriteView_Func(_templates);
         if (_pools is PoolingSystem_Manager gamePools)
         {
             gamePools.poolingDataFunctionChainStatusEffect = Module_Func<StatusEffect_Function_ChainStatusEffect_Script>(_templates, StatusEffect_Function_ChainStatusEffect_Script.GetStaticPoolingKey);
             gamePools.poolingDataFunctionAirborneMovement = Module_Func<StatusEffect_Function_AirborneMovement_Script>(_templates, StatusEffect_Function_AirborneMovement_Script.GetStaticPoolingKey);
             gamePools.poolingDataFunctionSpreadStatusEffect = Module_Func<StatusEffect_Function_SpreadStatusEffect_Script>(_templates, StatusEffect_Function_SpreadStatusEffect_Script.GetStaticPoolingKey);
             gamePools.poolingDataFunctionHealBlock = Module_Func<StatusEffect_Function_HealBlock_Script>(_templates, StatusEffect_Function_HealBlock_Script.GetStaticPoolingKey);
+            gamePools.poolingDataViewDamagePrint = Module_Func<StatusEffect_View_DamagePrint_Script>(_templates, StatusEffect_View_DamagePrint_Script.GetStaticPoolingKey);
         }
 
         if (_authored == null) return;
@@ -69,6 +72,26 @@ public static class StatusEffectTemplates
             return obj;
         });
         return new BasePoolingData<T> { basePooler = _name };
+    }
+
+    /// <summary>The sprite view draws with a renderer of its own object, hidden until a unit shows it.</summary>
+    static BasePoolingData<StatusEffect_View_Sprite_Script> SpriteView_Func(TemplateRegistry _templates)
+    {
+        const string name = StatusEffect_View_Sprite_Script.GetStaticPoolingKey;
+        _templates.Register(name, _parent =>
+        {
+            var obj = new SceneObject(name, parent: _parent);
+            AddSpriteView_Func(obj);
+            return obj;
+        });
+        return new BasePoolingData<StatusEffect_View_Sprite_Script> { basePooler = name };
+    }
+
+    static StatusEffect_View_Sprite_Script AddSpriteView_Func(SceneObject _obj)
+    {
+        var view = _obj.AddComponent<StatusEffect_View_Sprite_Script>();
+        view.spriteRenderer = _obj.AddComponent<SpriteRenderer>();
+        return view;
     }
 
     static void Author_Func(StatusEffect_Script _effect, StatusEffectTemplateData _row)
@@ -113,6 +136,23 @@ public static class StatusEffectTemplates
                 var component = Child_Func<StatusEffect_Component_ReachedMaxStack_Script>(_effect, _module);
                 component.SetFromModuleData_Func(_module);
                 _effect.componentReachedMaxStackComponent = component;
+                break;
+            case StatusEffectModuleType.View when _module.moduleKey == StatusEffect_View_Effect_Script.ModuleKey:
+                var effectView = Child_Func<StatusEffect_View_Effect_Script>(_effect, _module);
+                effectView.SetFromModuleData_Func(_module);
+                _effect.viewModuleList.Add(effectView);
+                break;
+            case StatusEffectModuleType.View when _module.moduleKey == StatusEffect_View_Sprite_Script.ModuleKey:
+                var spriteView = AddSpriteView_Func(new SceneObject(_module.moduleKey, parent: _effect.Transform));
+                spriteView.SetFromModuleData_Func(_module);
+                _effect.viewModuleList.Add(spriteView);
+                break;
+            // A print type that names no member is logged and leaves the print off the template.
+            case StatusEffectModuleType.View when _module.moduleKey == StatusEffect_View_DamagePrint_Script.ModuleKey
+                && StatusEffect_View_DamagePrint_Script.TryGetPrintType_Func(_module, out _):
+                var printView = Child_Func<StatusEffect_View_DamagePrint_Script>(_effect, _module);
+                printView.SetFromModuleData_Func(_module);
+                _effect.viewModuleList.Add(printView);
                 break;
             case StatusEffectModuleType.TargetView when _module.moduleKey == StatusEffectTargetView_Color_Script.ModuleKey:
                 var color = Child_Func<StatusEffectTargetView_Color_Script>(_effect, _module);
