@@ -55,7 +55,7 @@ public static class GameComposition
                 Add_Func<StatusEffectSystem_Manager>(root),
                 Add_Func<MmpSystem_Manager>(root),
                 Add_Func<AttributionSystem_Manager>(root),
-
+                Add_Func<AdsSystem_Manager>(root),
                 Add_Func<Velmora.SDK.RemoteConfig.RemoteConfig_Manager>(root),
             ],
         };

@@ -42,6 +42,8 @@ public sealed class Engine : IDisposable
     /// the host installs the local attribution log after the event log, tests keep the memory one.
     /// </summary>
     public AttributionLog Attribution { get; set; }
+    /// <summary>The ad network; the simulated one unless a test installs its own.</summary>
+    public IAdNetwork AdNetwork { get; set; }
     /// <summary>The device-independent clock; it reports year 1900 until set up or when it cannot tell.</summary>
     public SteadyClock SteadyClock { get; set; } = new();
     public SystemServices System { get; set; } = new();
@@ -54,6 +56,7 @@ public sealed class Engine : IDisposable
     {
         Random = new SeededRandom(seed);
         Attribution = new MemoryAttributionLog(Analytics, MainThread);
+        AdNetwork = new SimulatedAdNetwork(this);
         Scenes = new SceneManager(this);
         Routines = new RoutineScheduler(this);
         Rendering = new RenderSystem(this);
