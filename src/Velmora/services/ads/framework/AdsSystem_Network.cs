@@ -100,59 +100,44 @@ public class AdsSystem_Network : AdsSystem_Manager
         OnLoadInterstitialAd_Func(null);
     }
 
-    public void OnLoadRewardedAd_Func(Action<bool>? _onLoadDone)
-    {
-        var unitID = isOfficialTestMode
-            ? (LibraryRemocon.AssetLibraryData.IsIosBuild ? TEST_AD_UNIT_ID_REWARDED_IOS : TEST_AD_UNIT_ID_REWARDED_ANDROID)
-            : currentAdUnitID_Reward;
-        if (Velmora_Library.IsNullOrWhiteSpace_Func(unitID) || network == null)
-        {
-            _onLoadDone?.Invoke(false);
-            return;
-        }
-        rewardedAd?.Destroy();
-        rewardedAd = null;
-        network.Load(AdFormat.Rewarded, unitID, (_ad, _error) => RunOnMainThread_Func(() =>
-        {
-            if (IsDestroyed) { _ad?.Destroy(); return; }
-            if (_ad == null)
-            {
-                Log.Info(LogStr + "RewardedAd Load Failed: " + (_error?.Message ?? "Unknown error"));
-                _onLoadDone?.Invoke(false);
-                return;
-            }
-            rewardedAd = _ad;
-            Volatile.Write(ref isRewardAdEarnDone, 0);
-            Subscribe_Func(_ad, "RewardedAd Show Failed: ");
-            OnLoadDone_Func(true, "RewardedAd Loaded: " + unitID);
-            _onLoadDone?.Invoke(true);
-        }));
-    }
+    public void OnLoadRewardedAd_Func(Action<bool>? _onLoadDone) => OnLoad_Func(AdFormat.Rewarded,
+        isOfficialTestMode ? (LibraryRemocon.AssetLibraryData.IsIosBuild ? TEST_AD_UNIT_ID_REWARDED_IOS : TEST_AD_UNIT_ID_REWARDED_ANDROID) : currentAdUnitID_Reward,
+        "RewardedAd", _onLoadDone);
 
-    public void OnLoadInterstitialAd_Func(Action<bool>? _onLoadDone)
+    public void OnLoadInterstitialAd_Func(Action<bool>? _onLoadDone) => OnLoad_Func(AdFormat.Interstitial,
+        isOfficialTestMode ? (LibraryRemocon.AssetLibraryData.IsIosBuild ? TEST_AD_UNIT_ID_INTERSTITIAL_IOS : TEST_AD_UNIT_ID_INTERSTITIAL_ANDROID) : currentAdUnitID_Interstitial,
+        "InterstitialAd", _onLoadDone);
+
+    // A blank unit fails at once without asking the network; otherwise the ad of the kind is let go and a new
+    // one asked for. The answer is handled on the main thread; the log texts begin with the kind's name.
+    void OnLoad_Func(AdFormat _format, string _unitID, string _kindStr, Action<bool>? _onLoadDone)
     {
-        var unitID = isOfficialTestMode
-            ? (LibraryRemocon.AssetLibraryData.IsIosBuild ? TEST_AD_UNIT_ID_INTERSTITIAL_IOS : TEST_AD_UNIT_ID_INTERSTITIAL_ANDROID)
-            : currentAdUnitID_Interstitial;
-        if (Velmora_Library.IsNullOrWhiteSpace_Func(unitID) || network == null)
+        if (Velmora_Library.IsNullOrWhiteSpace_Func(_unitID) || network == null)
         {
             _onLoadDone?.Invoke(false);
             return;
         }
-        interstitialAd?.Destroy();
-        interstitialAd = null;
-        network.Load(AdFormat.Interstitial, unitID, (_ad, _error) => RunOnMainThread_Func(() =>
+        bool isRewarded = _format == AdFormat.Rewarded;
+        (isRewarded ? rewardedAd : interstitialAd)?.Destroy();
+        if (isRewarded) rewardedAd = null;
+        else interstitialAd = null;
+        network.Load(_format, _unitID, (_ad, _error) => RunOnMainThread_Func(() =>
         {
             if (IsDestroyed) { _ad?.Destroy(); return; }
             if (_ad == null)
             {
-                Log.Info(LogStr + "InterstitialAd Load Failed: " + (_error?.Message ?? "Unknown error"));
+                Log.Info(LogStr + _kindStr + " Load Failed: " + (_error?.Message ?? "Unknown error"));
                 _onLoadDone?.Invoke(false);
                 return;
             }
-            interstitialAd = _ad;
-            Subscribe_Func(_ad, "InterstitialAd Show Failed: ");
-            OnLoadDone_Func(true, "InterstitialAd Loaded: " + unitID);
+            if (isRewarded)
+            {
+                rewardedAd = _ad;
+                Volatile.Write(ref isRewardAdEarnDone, 0);
+            }
+            else interstitialAd = _ad;
+            Subscribe_Func(_ad, _kindStr + " Show Failed: ");
+            OnLoadDone_Func(true, _kindStr + " Loaded: " + _unitID);
             _onLoadDone?.Invoke(true);
         }));
     }
