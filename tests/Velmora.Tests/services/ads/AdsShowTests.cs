@@ -204,6 +204,8 @@ public sealed class AdsShowTests
         Assert.True(_line == world.AdsLines.First(l => l.StartsWith("Init Result", StringComparison.Ordinal)), _name);
         Assert.Equal(_loads.Length > 0, world.Ads.IsInitialize);
         Assert.Equal(_loads, world.network.Loads);
+        world.host.RunFrame();
+        Assert.Equal(_loads.Length, world.AdsLines.Count(l => l.StartsWith("Load Result : True", StringComparison.Ordinal)));
         // No line holds an ID of the user's own.
         Assert.DoesNotContain(world.log.Lines, l => _secrets.Values.Any(v => l.Message.Contains(v, StringComparison.Ordinal)));
     }

@@ -137,7 +137,8 @@ public class AdsSystem_Network : AdsSystem_Manager
             }
             else interstitialAd = _ad;
             Subscribe_Func(_ad, _kindStr + " Show Failed: ");
-            OnLoadDone_Func(true, _kindStr + " Loaded: " + _unitID);
+            // The user's own unit IDs are secrets: only the network's public test units are named.
+            OnLoadDone_Func(true, _kindStr + " Loaded: " + (isOfficialTestMode ? _unitID : "(own unit)"));
             _onLoadDone?.Invoke(true);
         }));
     }
