@@ -74,6 +74,7 @@ public static class DesktopApp
         // The engine's clock stamps a storage file moved aside, as it stamps the saves the save service keeps aside.
         engine.Storage = new SqliteStorage(Path.Combine(folders.DataFolder, StorageFileName), engine.DeviceClock);
         engine.Analytics = new LocalEventLog(engine.Application, engine.DeviceClock);
+        engine.Attribution = new LocalAttributionLog(engine.Application, engine.DeviceClock, engine.Analytics, engine.MainThread);
         engine.SteadyClock.Setup();
         Log.Info($"{info.ProductName} {info.Version}: data in {folders.DataFolder}");
         try
@@ -85,6 +86,7 @@ public static class DesktopApp
         finally
         {
             ShellScenes.Forget_Func();
+            engine.Attribution.Dispose();
             engine.Analytics.Dispose();
             engine.Storage.Dispose();
         }

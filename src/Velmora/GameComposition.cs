@@ -54,6 +54,10 @@ public static class GameComposition
                 Add_Func<CurveSystem_Manager>(root),
                 Add_Func<ProjectileSystem_Manager>(root),
                 Add_Func<StatusEffectSystem_Manager>(root),
+                Add_Func<MmpSystem_Manager>(root),
+                Add_Func<AttributionSystem_Manager>(root),
+                Add_Func<AdsSystem_Manager>(root),
+                Add_Func<Velmora.SDK.RemoteConfig.RemoteConfig_Manager>(root),
             ],
         };
         root.AddComponent(startUp);

@@ -20,6 +20,8 @@ public sealed class ApplicationState
     /// <summary>The folder of the game's logs (the run log, the event log); the host sets it.</summary>
     public string StateFolder { get; set; } = "";
     public bool FullScreen { get; set; }
+    /// <summary>Whether the game runs inside its development environment rather than as the shipped program (which leaves it false).</summary>
+    public bool IsDevelopmentEnvironment { get; set; }
     public Texture? CursorImage { get; set; }
     public bool IsPaused { get; internal set; }
     public bool QuitRequested { get; private set; }

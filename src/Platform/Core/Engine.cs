@@ -37,6 +37,13 @@ public sealed class Engine : IDisposable
     public IKeyValueStorage Storage { get; set; } = new MemoryStorage();
     /// <summary>The analytics service; the host installs the local event log, tests keep the memory one.</summary>
     public IAnalyticsLog Analytics { get; set; } = new MemoryEventLog();
+    /// <summary>
+    /// The measurement and social-network SDKs, under the consent of the analytics service they were made with:
+    /// the host installs the local attribution log after the event log, tests keep the memory one.
+    /// </summary>
+    public AttributionLog Attribution { get; set; }
+    /// <summary>The ad network; the simulated one unless a test installs its own.</summary>
+    public IAdNetwork AdNetwork { get; set; }
     /// <summary>The device-independent clock; it reports year 1900 until set up or when it cannot tell.</summary>
     public SteadyClock SteadyClock { get; set; } = new();
     public SystemServices System { get; set; } = new();
@@ -48,6 +55,8 @@ public sealed class Engine : IDisposable
     public Engine(int seed = 0)
     {
         Random = new SeededRandom(seed);
+        Attribution = new MemoryAttributionLog(Analytics, MainThread);
+        AdNetwork = new SimulatedAdNetwork(this);
         Scenes = new SceneManager(this);
         Routines = new RoutineScheduler(this);
         Rendering = new RenderSystem(this);

@@ -28,6 +28,9 @@ public interface IAnalyticsLog : IDisposable
     /// <summary>Makes what was recorded durable.</summary>
     void Flush();
 
+    /// <summary>Whether events are recorded now: the player's consent, which the attribution log follows too.</summary>
+    bool IsCollecting { get; }
+
     void StartDataCollection();
 
     /// <summary>Records nothing more until collection starts again.</summary>
@@ -35,4 +38,7 @@ public interface IAnalyticsLog : IDisposable
 
     /// <summary>Deletes what was recorded and stops collection.</summary>
     void RequestDataDeletion();
+
+    /// <summary>Raised on the calling thread once <see cref="RequestDataDeletion"/> has deleted what was recorded.</summary>
+    event Action? DataDeleted;
 }

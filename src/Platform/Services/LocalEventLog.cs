@@ -93,11 +93,14 @@ public sealed class LocalEventLog : IAnalyticsLog
         CloseFile();
     }
 
+    public event Action? DataDeleted;
+
     public void RequestDataDeletion()
     {
         RequireInitialized();
         StopDataCollection();
         if (File.Exists(filePath)) File.Delete(filePath);
+        DataDeleted?.Invoke();
     }
 
     public void Dispose() => CloseFile();
@@ -114,26 +117,32 @@ public sealed class LocalEventLog : IAnalyticsLog
             writer.WritePropertyName("name");
             writer.WriteValue(analyticsEvent.Name);
             writer.WritePropertyName("params");
-            writer.WriteStartObject();
-            foreach (var (name, value) in analyticsEvent.Parameters)
-            {
-                writer.WritePropertyName(name);
-                switch (value)
-                {
-                    case int i: writer.WriteValue(i); break;
-                    case long l: writer.WriteValue(l); break;
-                    case float f when float.IsFinite(f): writer.WriteValue(f); break;
-                    case double d when double.IsFinite(d): writer.WriteValue(d); break;
-                    case string s: writer.WriteValue(s); break;
-                    case bool b: writer.WriteValue(b); break;
-                    default: writer.WriteNull(); break;
-                }
-            }
-            writer.WriteEndObject();
+            WriteParameters(writer, analyticsEvent.Parameters);
             writer.WriteEndObject();
         }
         text.Write('\n');
         return text.ToString();
+    }
+
+    /// <summary>The parameters as one JSON object with their JSON types; a float that is not finite, or a value of another type, is written as null.</summary>
+    internal static void WriteParameters(JsonWriter writer, IEnumerable<KeyValuePair<string, object>> parameters)
+    {
+        writer.WriteStartObject();
+        foreach (var (name, value) in parameters)
+        {
+            writer.WritePropertyName(name);
+            switch (value)
+            {
+                case int i: writer.WriteValue(i); break;
+                case long l: writer.WriteValue(l); break;
+                case float f when float.IsFinite(f): writer.WriteValue(f); break;
+                case double d when double.IsFinite(d): writer.WriteValue(d); break;
+                case string s: writer.WriteValue(s); break;
+                case bool b: writer.WriteValue(b); break;
+                default: writer.WriteNull(); break;
+            }
+        }
+        writer.WriteEndObject();
     }
 
     void RequireInitialized()

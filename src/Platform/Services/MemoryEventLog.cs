@@ -60,11 +60,14 @@ public sealed class MemoryEventLog : IAnalyticsLog
 
     public void StopDataCollection() => IsCollecting = false;
 
+    public event Action? DataDeleted;
+
     public void RequestDataDeletion()
     {
         RequireInitialized();
         IsCollecting = false;
         events.Clear();
+        DataDeleted?.Invoke();
     }
 
     public void Dispose() { }

@@ -31,6 +31,7 @@ sealed class ShellRun : IDisposable
     public global::SceneTransitionSystem_Manager Transition => global::SceneTransitionSystem_Manager.Instance!;
     public ShellBattle Battle => (ShellBattle)Transition.sceneManagerDic[Velmora.SceneTransition.SceneType.Ingame];
     public global::UI_Loading_Transition_Script Cover => Engine.FindFirst<global::UI_Loading_Transition_Script>(true)!;
+    public global::UI_Loading_Throbber_Script Throbber => Engine.FindFirst<global::UI_Loading_Throbber_Script>(true)!;
     public global::UI_MainCanvs_Manager Canvas => global::UI_MainCanvs_Manager.Instance!;
 
     /// <summary>True once the lobby's panel is open in "Main".</summary>

@@ -29,8 +29,8 @@ public static class Application_C
         }
     }
 
-    /// <summary>False: this is a player build.</summary>
-    public static bool IsEditor => false;
+    /// <summary>Whether the game runs inside the development environment; false in the executable.</summary>
+    public static bool IsEditor => Engine.Current?.Application.IsDevelopmentEnvironment ?? false;
 
     /// <summary>The machine's name as the system reports it.</summary>
     public static string GetDeviceName => Environment.MachineName;
