@@ -95,7 +95,7 @@ public sealed class LobbyChainTests : IDisposable
 
         var lines = scope.Log.Lines.Where(l => l.Message.StartsWith("Common : GameSystem_Manager) ", StringComparison.Ordinal))
             .Select(l => l.Message["Common : GameSystem_Manager) ".Length..]).ToList();
-        Assert.Equal("layer 2 : StatusEffectSystem_Manager", lines[^7]);
+        Assert.Equal("layer 2 : RemoteConfig_Manager", lines[^7]);
         Assert.Equal(["layer 0 : Recorder", "layer 0 : Recorder", "layer 1 : Recorder", "layer 1 : Recorder", "layer 2 : Recorder", "layer 2 : Recorder"], lines[^6..]);
     }
 #endif
