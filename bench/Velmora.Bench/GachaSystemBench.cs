@@ -16,7 +16,7 @@ public class GachaSystemBench
 
     Engine engine = null!;
     GachaSystem<int> tree2 = null!, tree8 = null!;
-    Rows rows = null!;
+    WeightedGachaBench.Rows rows = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -26,7 +26,7 @@ public class GachaSystemBench
         var entries = weights.Select((w, i) => new GachaResultData<int>(i, w)).ToArray();
         tree2 = new GachaSystem<int>(entries, 2);
         tree8 = new GachaSystem<int>(entries, 8);
-        rows = new Rows(weights.Select(w => new Row(w)).ToList());
+        rows = new WeightedGachaBench.Rows(weights.Select(w => new WeightedGachaBench.Row(w)).ToList());
     }
 
     [GlobalCleanup]
@@ -40,24 +40,4 @@ public class GachaSystemBench
 
     [Benchmark]
     public int TreeSplit8() => tree8.GetGachaResultType_Func();
-
-    sealed class Row(int weight) : IWeightedGachaElem
-    {
-        public int GetWeight => weight;
-    }
-
-    sealed class Rows : IWeightedGachaContainer
-    {
-        readonly List<Row> list;
-        readonly int totalWeight;
-
-        public Rows(List<Row> rows)
-        {
-            list = rows;
-            totalWeight = WeightedGacha.GetTotalWeight_Func(this);
-        }
-
-        public int GetTotalWeight => totalWeight;
-        public IEnumerable<IWeightedGachaElem> GetGachaElemList => list;
-    }
 }

@@ -112,9 +112,7 @@ public sealed class AttributionTests
     public void In_the_running_game_the_ad_reward_event_names_the_next_stage_for_minus_one_and_passes_a_given_order()
     {
         using var world = new AttributionWorld();
-        GameComposition.Start_Func(world.host.Engine);
-        world.host.RunFrame();
-        var mmp = global::MmpSystem_Manager.Instance!;
+        var mmp = world.StartGame();
 
         mmp.OnEvent_AdReward_Func(RewardAdType.ResultReward, -1);
         // The shipped stage table has no rows yet: one stage stands in for the third.
@@ -136,8 +134,7 @@ public sealed class AttributionTests
     public void In_the_running_game_the_app_is_activated_at_start_and_on_every_resume_only()
     {
         using var world = new AttributionWorld();
-        GameComposition.Start_Func(world.host.Engine);
-        world.host.RunFrame();
+        world.StartGame();
         Assert.Equal(1, world.Activations());
 
         world.LeaveAndResume();
@@ -153,9 +150,7 @@ public sealed class AttributionTests
     public void The_players_disagree_stops_the_lines_agree_resumes_them_and_delete_removes_the_file()
     {
         using var world = new AttributionWorld();
-        GameComposition.Start_Func(world.host.Engine);
-        world.host.RunFrame();
-        var mmp = global::MmpSystem_Manager.Instance!;
+        var mmp = world.StartGame();
         var analytics = global::TrackingLog_Manager.Instance!;
 
         analytics.OnDataCollection_Func(DataCollectionType.Disagree);
@@ -179,9 +174,8 @@ public sealed class AttributionTests
     public void No_value_of_the_users_keys_reaches_the_log_or_the_attribution_file()
     {
         using var world = new AttributionWorld();
-        GameComposition.Start_Func(world.host.Engine);
-        world.host.RunFrame();
-        global::MmpSystem_Manager.Instance!.OnEvent_AdReward_Func(RewardAdType.OfflineReward, -1);
+        var mmp = world.StartGame();
+        mmp.OnEvent_AdReward_Func(RewardAdType.OfflineReward, -1);
         world.LeaveAndResume();
 
         var file = File.ReadAllText(world.AttributionFile);
@@ -191,6 +185,6 @@ public sealed class AttributionTests
             Assert.DoesNotContain(secret, file);
             Assert.DoesNotContain(world.log.Lines, l => l.Message.Contains(secret, StringComparison.Ordinal));
         }
-        Assert.Equal(SecretValues[0], global::MmpSystem_Manager.Instance.devKey!.GetValue_Func());
+        Assert.Equal(SecretValues[0], mmp.devKey!.GetValue_Func());
     }
 }

@@ -56,6 +56,14 @@ sealed class AttributionWorld : IDisposable
         for (int layer = 0; layer <= 2; layer++) _manager.Init_Func(layer);
     }
 
+    /// <summary>The whole game's start-up and its first frame, in which the social SDK's start-up ends; gives the measurement service.</summary>
+    public global::MmpSystem_Manager StartGame()
+    {
+        GameComposition.Start_Func(host.Engine);
+        host.RunFrame();
+        return global::MmpSystem_Manager.Instance!;
+    }
+
     /// <summary>The player leaves the game for another window and comes back.</summary>
     public void LeaveAndResume()
     {
