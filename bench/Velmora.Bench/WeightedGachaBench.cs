@@ -40,12 +40,12 @@ public class WeightedGachaBench
     [Benchmark]
     public IWeightedGachaElem? DrawFromSequence() => WeightedGacha.GetGatchElem_Func(streamed);
 
-    sealed class Row(int weight) : IWeightedGachaElem
+    internal sealed class Row(int weight) : IWeightedGachaElem
     {
         public int GetWeight => weight;
     }
 
-    sealed class Rows : IWeightedGachaContainer
+    internal sealed class Rows : IWeightedGachaContainer
     {
         public readonly List<Row> list;
         readonly int totalWeight;

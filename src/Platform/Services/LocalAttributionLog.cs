@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text;
-using Newtonsoft.Json;
 
 namespace Platform;
 
@@ -64,36 +62,22 @@ public sealed class LocalAttributionLog : AttributionLog
         if (path.Length > 0 && File.Exists(path)) File.Delete(path);
     }
 
-    public static string FormatLine(AttributionEntry entry, DateTime utcNow)
+    public static string FormatLine(AttributionEntry entry, DateTime utcNow) => LocalEventLog.FormatJsonLine(utcNow, writer =>
     {
-        var text = new StringWriter(CultureInfo.InvariantCulture);
-        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.None, Culture = CultureInfo.InvariantCulture, CloseOutput = false })
+        writer.WritePropertyName("sdk");
+        writer.WriteValue(entry.Sdk == AttributionSdk.Measurement ? "measurement" : "social");
+        if (entry.IsActivation)
         {
-            writer.WriteStartObject();
-            writer.WritePropertyName("time");
-            writer.WriteValue(DateTime.SpecifyKind(utcNow, DateTimeKind.Utc).ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
-            writer.WritePropertyName("sdk");
-            writer.WriteValue(entry.Sdk == AttributionSdk.Measurement ? "measurement" : "social");
-            if (entry.IsActivation)
-            {
-                writer.WritePropertyName("activation");
-                writer.WriteValue(true);
-            }
-            else
-            {
-                writer.WritePropertyName("event");
-                writer.WriteValue(entry.EventName);
-                if (entry.Parameters != null)
-                {
-                    writer.WritePropertyName("params");
-                    LocalEventLog.WriteParameters(writer, entry.Parameters);
-                }
-            }
-            writer.WriteEndObject();
+            writer.WritePropertyName("activation");
+            writer.WriteValue(true);
+            return;
         }
-        text.Write('\n');
-        return text.ToString();
-    }
+        writer.WritePropertyName("event");
+        writer.WriteValue(entry.EventName);
+        if (entry.Parameters == null) return;
+        writer.WritePropertyName("params");
+        LocalEventLog.WriteParameters(writer, entry.Parameters);
+    });
 
     public override void Dispose()
     {

@@ -106,7 +106,16 @@ public sealed class LocalEventLog : IAnalyticsLog
     public void Dispose() => CloseFile();
 
     /// <summary>One line: <c>{"time":"…Z","name":"…","params":{…}}</c>; a float that is not finite is written as null.</summary>
-    public static string FormatLine(AnalyticsEvent analyticsEvent, DateTime utcNow)
+    public static string FormatLine(AnalyticsEvent analyticsEvent, DateTime utcNow) => FormatJsonLine(utcNow, writer =>
+    {
+        writer.WritePropertyName("name");
+        writer.WriteValue(analyticsEvent.Name);
+        writer.WritePropertyName("params");
+        WriteParameters(writer, analyticsEvent.Parameters);
+    });
+
+    /// <summary>One JSON object on one line: its UTC time to the millisecond, then what <paramref name="body"/> writes.</summary>
+    internal static string FormatJsonLine(DateTime utcNow, Action<JsonWriter> body)
     {
         var text = new StringWriter(CultureInfo.InvariantCulture);
         using (var writer = new JsonTextWriter(text) { Formatting = Formatting.None, Culture = CultureInfo.InvariantCulture, CloseOutput = false })
@@ -114,10 +123,7 @@ public sealed class LocalEventLog : IAnalyticsLog
             writer.WriteStartObject();
             writer.WritePropertyName("time");
             writer.WriteValue(DateTime.SpecifyKind(utcNow, DateTimeKind.Utc).ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
-            writer.WritePropertyName("name");
-            writer.WriteValue(analyticsEvent.Name);
-            writer.WritePropertyName("params");
-            WriteParameters(writer, analyticsEvent.Parameters);
+            body(writer);
             writer.WriteEndObject();
         }
         text.Write('\n');
