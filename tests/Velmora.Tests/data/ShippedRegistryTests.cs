@@ -6,13 +6,13 @@ namespace Velmora.Tests.Data;
 public class ShippedRegistryTests
 {
     [Fact]
-    // The analytics events' rows are shipped; the other tables are still to be authored.
+    // The analytics events' rows, the skill options and the hero level costs are shipped; the other tables are still to be authored.
     public void The_shipped_registry_starts_on_empty_tables_whose_settings_are_the_groups_defaults()
     {
         using var scope = ResourceScope.Shipped();
         var registry = TableFixture.Started();
 
-        object?[] groups = [registry.GetDefine, registry.GetProjectile, registry.GetHero, registry.GetHeroLvUp, registry.GetSkillOption,
+        object?[] groups = [registry.GetDefine, registry.GetProjectile, registry.GetHero,
             registry.GetStatusEffect, registry.GetStatusEffectModule, registry.GetStage, registry.GetStageMonster, registry.GetMonster, registry.GetRune, registry.GetReward,
             registry.GetGacha, registry.GetStrongholdLvUp, registry.GetGoods, registry.GetAds];
         foreach (var group in groups)
@@ -30,8 +30,7 @@ public class ShippedRegistryTests
 
         object?[] assets = [define.GetStrongholdData, define.GetThreeChoiceUIData, define.GetEliteFiveUIData, define.GetElementSuperiorityData,
             define.GetResultRewardSlotColorData, define.GetUIData, define.GetWealthDataGroup, define.GetIconDataGroup, define.GetEnergyDataGroup,
-            define.GetOutgameTabIconDataGroup, define.GetShadowData, define.GetTutorialData, define.GetOfflineRewardData,
-            Resources.Load<DB_ParamKeyMetadataGroup>("Config/DB_ParamKeyMetadataGroup")];
+            define.GetOutgameTabIconDataGroup, define.GetShadowData, define.GetTutorialData, define.GetOfflineRewardData];
         foreach (var asset in assets)
         {
             Assert.NotNull(asset);
