@@ -8,8 +8,8 @@ namespace Velmora.Tests.Modules.Projectile;
 /// A battle over a started registry, pooling service and game managers, for tests and benchmarks: three heroes
 /// (a warrior's exploding, knock-up shot, an archer's shard that splits into fragments, a mage's poison whose
 /// death chains a freeze onto the monsters around) firing from caches rebuilt with a level-up and a skill option
-/// at 30 fake monsters with colliders. A monster that dies comes back after a second elsewhere, with its health
-/// and its controller, as a pooled monster of the battle would.
+/// at 30 fake monsters with colliders that walk down the field. A monster that dies, or reaches the heroes,
+/// comes back at the top with its health and its controller, as a pooled monster of the battle would.
 /// </summary>
 sealed class BattleScenario : Component
 {

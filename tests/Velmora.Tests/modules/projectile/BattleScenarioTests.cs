@@ -21,6 +21,33 @@ public sealed class BattleScenarioTests : IDisposable
         || Battle.monsters.monsters.Any(_m => ((FakeMonster)_m).Controller.IsHasAnyone);
 
     [Fact]
+    public void The_heroes_fire_from_caches_with_their_level_ups_skill_option_and_critical_parameters_merged()
+    {
+        var (warrior, archer, mage) = (Battle.heroes[0].caches, Battle.heroes[1].caches, Battle.heroes[2].caches);
+        var hit = Module(warrior, "G_Blast", global::Projectile_Handler_Common_Script.ModuleKey);
+
+        Assert.Equal(35f, hit.GetFloat_Func(global::Projectile_Handler_Common_Script.Param_Damage), 4);
+        Assert.Equal(0.35f, hit.GetFloat_Func(global::Projectile_Handler_Common_Script.Param_AirborneChance), 4);
+        Assert.Equal(0f, hit.GetFloat_Func(CriticalParamAdapter.CriticalRateKeyStr));
+        Assert.Equal(2.2f, hit.GetFloat_Func(CriticalParamAdapter.CriticalDmgMultiplierKeyStr), 4);
+        Assert.Equal(2f, Module(warrior, "G_Blast_Boom", global::Projectile_Handler_Explosion_Script.ModuleKey)
+            .GetFloat_Func(global::Projectile_Handler_Explosion_Script.Param_ExplosionRadius), 5);
+        Assert.Equal(3, Module(archer, "G_Shard_Split", global::Projectile_Handler_Fragment_Script.ModuleKey)
+            .GetInt_Func(global::Projectile_Handler_Fragment_Script.Param_Count));
+        Assert.Equal(12f, Module(mage, "G_Venom_Shot", Velmora.Projectile.ProjectileMovement_Linear_Script.ModuleKey)
+            .GetFloat_Func(Velmora.Projectile.Projectile_Movement_Script.Param_Speed), 5);
+        Assert.True(mage.TryGetStatusEffectModuleData_Func("G_Venom", out var venom));
+        Assert.Equal(new Infinite(20), venom.Single(_m => _m.GetModuleKey == Velmora.StatusEffect.StatusEffect_Function_ContinuousDamage_Fixed_Infinite_Script.ModuleKey)
+            .GetInfinite_Func(Velmora.StatusEffect.StatusEffect_Function_ContinuousDamage_Fixed_Script<Infinite>.Param_DamageValue));
+    }
+
+    static Velmora.Projectile.IProjectileModuleData Module(Velmora.ModuleSystem.ModuleCacheDataGroup _caches, string _groupID, string _moduleKey)
+    {
+        Assert.True(_caches.TryGetProjectileModuleData_Func(_groupID, out var list), _groupID);
+        return list.Single(_m => _m.GetModuleKey == _moduleKey);
+    }
+
+    [Fact]
     public void A_minute_of_three_heroes_against_30_monsters_ends_with_nothing_registered_active_or_out_of_its_pool()
     {
         Host.RunFrames(60 * FramesPerSecond);
