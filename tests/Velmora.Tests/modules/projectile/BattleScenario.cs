@@ -8,7 +8,7 @@ namespace Velmora.Tests.Modules.Projectile;
 /// A battle over a started registry, pooling service and game managers, for tests and benchmarks: three heroes
 /// (a warrior's exploding, knock-up shot, an archer's shard that splits into fragments, a mage's poison whose
 /// death chains a freeze onto the monsters around) firing from caches rebuilt with a level-up and a skill option
-/// at 30 fake monsters with colliders that walk down the field. A monster that dies, or reaches the heroes,
+/// at 30 fake monsters with colliders, three of them elites, that walk down the field. A monster that dies, or reaches the heroes,
 /// comes back at the top with its health and its controller, as a pooled monster of the battle would.
 /// </summary>
 sealed class BattleScenario : Component
@@ -43,6 +43,7 @@ sealed class BattleScenario : Component
             obj.AddComponent<CircleCollider>().Radius = 0.4f;
             var monster = obj.AddComponent<FakeMonster>();
             monster.onDie = onDie;
+            monster.isElite = i % 10 == 0;
             _ = monster.GetController;
             battle.monsters.monsters.Add(monster);
             battle.Respawn_Func(monster);
