@@ -19,7 +19,7 @@ public class CanvasBench
     {
         host = new HeadlessHost();
         host.Resize(540, 1140);
-        var font = Font.FromFile(Path.Combine(FindRoot(), "content", "Resources", "Fonts", "NanumGothic.ttf"));
+        var font = Font.FromFile(Path.Combine(BenchPaths.Root, "content", "Resources", "Fonts", "NanumGothic.ttf"));
         var scene = CanvasLoadScene.Build(host.Engine, font, elements: 500);
         label = scene.Texts[17];
         host.RunFrames(120);
@@ -37,11 +37,4 @@ public class CanvasBench
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
-
-    static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Velmora.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("Velmora.slnx not found above " + AppContext.BaseDirectory);
-    }
 }

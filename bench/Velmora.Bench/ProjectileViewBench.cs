@@ -34,7 +34,7 @@ public class ProjectileViewBench
     {
         host = new HeadlessHost();
         previous = Resources.Current;
-        Resources.Current = new ResourceStore(Path.Combine(StatusEffectBench.FindRoot(), "content", "Resources"));
+        Resources.Current = new ResourceStore(Path.Combine(BenchPaths.Root, "content", "Resources"));
         global::DataBase_Manager.Instance!.Init_Func(0);
         var humanoid = SkeletonData.Load(Resources.Current, "Skeletons/Humanoid")!;
         var templates = host.Engine.Templates;

@@ -26,7 +26,7 @@ public class StatusEffectBench
     {
         host = new HeadlessHost();
         previous = Resources.Current;
-        Resources.Current = new ResourceStore(Path.Combine(FindRoot(), "content", "Resources"));
+        Resources.Current = new ResourceStore(Path.Combine(BenchPaths.Root, "content", "Resources"));
         global::DataBase_Manager.Instance!.Init_Func(0);
         var pools = new SceneObject("Pooling").AddComponent<global::PoolingSystem_Manager>();
         StatusEffectTemplates.Register_Func(host.Engine.Templates, pools, null);
@@ -100,12 +100,5 @@ public class StatusEffectBench
             ],
         });
         return group;
-    }
-
-    internal static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Velmora.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("Velmora.slnx not found above " + AppContext.BaseDirectory);
     }
 }

@@ -98,8 +98,10 @@ public class Projectile_Handler_Explosion_Script : Projectile_Handler_Common_Scr
             var up = new Vector3(-MathF.Sin(rad), MathF.Cos(rad), 0f);
             monsterList.AddRange(Physics_C.OverlapSectorAll2D_Func<IBattleMonster>(_centre, explosionRadius, up, explosionAngle));
         }
+        // Walked by hand: a predicate made from the method would be a new delegate at every explosion.
         if (excludeAlreadyHitMonsters && hcProjectileClass != null)
-            monsterList.RemoveAll(hcProjectileClass.IsMonsterAlreadyHit_Func);
+            for (int i = monsterList.Count - 1; i >= 0; i--)
+                if (hcProjectileClass.IsMonsterAlreadyHit_Func(monsterList[i])) monsterList.RemoveAt(i);
     }
 
     public override void Deactivate_Func(bool _shouldReturnToPool, bool _isInit)

@@ -15,7 +15,8 @@ public class Projectile_Script : Velmora.Projectile.Projectile_Script
 
     public IProjectileCaller? heroClass;
     public Effect_Script? viewEffClass;
-    HashSet<IBattleMonster>? hitMonstersSet;
+    /// <summary>Made with the pooled object and sized for an explosion's worth of monsters, so a flight's first hits allocate nothing.</summary>
+    readonly HashSet<IBattleMonster> hitMonstersSet = new(16);
 
     /// <summary>
     /// A projectile of the row, built from the owner's caches of its module group and not yet fired: the row's
@@ -72,9 +73,9 @@ public class Projectile_Script : Velmora.Projectile.Projectile_Script
         return Extension_C.GetData_Func(heroClass.GetHeroType)?.elementType ?? ElementType.None;
     }
 
-    public void AddHitMonster_Func(IBattleMonster _monster) => (hitMonstersSet ??= new HashSet<IBattleMonster>()).Add(_monster);
+    public void AddHitMonster_Func(IBattleMonster _monster) => hitMonstersSet.Add(_monster);
 
-    public bool IsMonsterAlreadyHit_Func(IBattleMonster _monster) => hitMonstersSet != null && hitMonstersSet.Contains(_monster);
+    public bool IsMonsterAlreadyHit_Func(IBattleMonster _monster) => hitMonstersSet.Contains(_monster);
 
     public override void Init_Func()
     {
@@ -97,7 +98,7 @@ public class Projectile_Script : Velmora.Projectile.Projectile_Script
         if (!_isInit)
         {
             viewEffClass?.Deactivate_Func(false, true, false);
-            hitMonstersSet?.Clear();
+            hitMonstersSet.Clear();
         }
         base.Deactivate_Func(_isInit, _isManagerCall);
         if (!_isInit) heroClass = null;

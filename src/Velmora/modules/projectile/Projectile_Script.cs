@@ -40,7 +40,8 @@ public partial class Projectile_Script : Component, IPooler
     public bool isDynamicallyAttachedDetector;
     public bool isDynamicallyHitEffect;
     public bool isDynamicallyAutoTimer;
-    HashSet<IProjectileTarget>? ignoreTargetSet;
+    /// <summary>Made with the pooled object, so a fragment's first ignored target allocates nothing.</summary>
+    readonly HashSet<IProjectileTarget> ignoreTargetSet = new(4);
     /// <summary>The template's hit effect while a run-time one stands in for it.</summary>
     EffectKey templateHitEffectKey;
 
@@ -235,7 +236,7 @@ public partial class Projectile_Script : Component, IPooler
         isActive = hasArrived = false;
         isDynamicallyAttachedMovement = isDynamicallyAttachedHandler = isDynamicallyAttachedView = isDynamicallyAttachedDetector = false;
         isDynamicallyHitEffect = isDynamicallyAutoTimer = false;
-        ignoreTargetSet?.Clear();
+        ignoreTargetSet.Clear();
         SceneObject.SetActive(false);
     }
 
@@ -248,10 +249,10 @@ public partial class Projectile_Script : Component, IPooler
     }
 
     /// <summary>A target this flight never hits.</summary>
-    public void SetIgnoreTarget_Func(IProjectileTarget _target) => (ignoreTargetSet ??= new HashSet<IProjectileTarget>()).Add(_target);
+    public void SetIgnoreTarget_Func(IProjectileTarget _target) => ignoreTargetSet.Add(_target);
 
     public bool IsIgnoreTarget_Func(IProjectileTarget _target) =>
-        ignoreTargetSet != null && ignoreTargetSet.Count > 0 && ignoreTargetSet.Contains(_target);
+        ignoreTargetSet.Count > 0 && ignoreTargetSet.Contains(_target);
 
     public bool TryGetAreaDetector_Func(out Projectile_Detector_Area_Script? _areaDetector)
     {

@@ -46,11 +46,15 @@ public partial class StatusEffect_Controller_Script : Component, IStatusEffectVi
     public bool IsHasAnyone => statusEffectList.Count > 0;
     public IReadOnlyList<IStatusEffectControllerView> GetControllerViewList => statusEffectControllerViewList;
 
-    /// <summary>Binds the carrier, makes the tick observer and gathers the unit's controller views.</summary>
+    /// <summary>
+    /// Binds the carrier, makes the tick observer and gathers the unit's controller views. The tick routine
+    /// starts here and idles until the first subscriber, so the unit's first effect starts nothing.
+    /// </summary>
     public void Init_Func(IStatusEffect? _subscriber)
     {
         iSubscriber = _subscriber;
         onTickObs = new Observer_Action<float>();
+        if (!tickCorData.IsActivate) tickCorData.StartRoutine_Func(tickLoop, RoutineStartType.StartWhenStop);
         bool allAlive = statusEffectControllerViewList.Count > 0;
         foreach (var view in statusEffectControllerViewList)
             if (view is Component { IsDestroyed: true }) allAlive = false;
@@ -265,10 +269,13 @@ public partial class StatusEffect_Controller_Script : Component, IStatusEffectVi
         aniSpeed = 1f;
     }
 
-    /// <summary>Stops the tick; unless initialising, ends every effect and every controller view, which unregister themselves.</summary>
+    /// <summary>
+    /// Idles the tick; unless initialising, ends every effect and every controller view, which unregister
+    /// themselves. The tick routine is left to idle rather than stopped, so a unit that dies and comes back
+    /// does not start (and allocate) a new one.
+    /// </summary>
     public void Deactivate_Func(bool _isInit)
     {
-        tickCorData.StopRoutine_Func();
         lastTickFrame = -1;
         if (!_isInit)
         {
@@ -307,13 +314,14 @@ public partial class StatusEffect_Controller_Script : Component, IStatusEffectVi
         for (int i = 0; i < statusEffectControllerViewList.Count; i++) statusEffectControllerViewList[i].Init_Func(this);
     }
 
-    /// <summary>The tick routine's body: one object per controller, resumed every frame until stopped.</summary>
+    /// <summary>The tick routine's body: one object per controller, resumed every frame until the controller is destroyed.</summary>
     sealed class TickLoop(StatusEffect_Controller_Script _controller) : IEnumerator
     {
         public object? Current => null;
 
         public bool MoveNext()
         {
+            if (_controller.IsDestroyed) return false;
             _controller.Tick_Func();
             return true;
         }

@@ -98,21 +98,31 @@ public partial class StatusEffect_Script : Component, IPooler, IPoolerWithKey
 
         ApplyRuntimeMaxStack_Func(_moduleCacheDataGroup);
         var controller = _subscriber.GetController;
-        // A first tick inside a subscription can already end the effect (a timer of no duration, a deadly
-        // damage tick); an effect ended that way is neither activated further nor filed.
+        // A first tick inside a subscription can already end the effect (a timer of no duration) or kill the
+        // carrier (a deadly damage tick, whose death clean-up cannot see an effect not yet filed): either way
+        // the effect is neither activated further nor filed, and one whose carrier died ends here.
         foreach (var function in functionList)
         {
             function.Activate_Func(_subscriber, controller);
-            if (iSubscriber == null) return;
+            if (IsEndedInActivation_Func(_subscriber)) return;
         }
         finishCondition?.Activate_Func(_subscriber);
-        if (iSubscriber == null) return;
+        if (IsEndedInActivation_Func(_subscriber)) return;
         componentReachedMaxStackComponent?.Activate_Func(this, _subscriber);
         ApplyRuntimeParamToChildren_Func(_moduleCacheDataGroup);
         foreach (var view in viewModuleList) view.Activate_Func(this);
         controller.ApplyVisuals_Func(this);
         if (sfxType.ID != SfxType.None) SoundSystem_Manager.Instance?.PlaySfx_Func(sfxType);
         NotifyConditionUpdated_Func();
+    }
+
+    /// <summary>Whether the effect has ended during its activation; one whose carrier has died is ended now.</summary>
+    bool IsEndedInActivation_Func(IStatusEffect _subscriber)
+    {
+        if (iSubscriber == null) return true;
+        if (_subscriber.IsAlive) return false;
+        Deactivate_Func(false);
+        return true;
     }
 
     /// <summary>Restores the defaults, takes the new group's runtime values and restarts the finish condition; stacks stay.</summary>

@@ -112,6 +112,7 @@ public sealed class ChainStatusEffectTests : IDisposable
         Kill(dying);
 
         Assert.False(weak.IsAlive);
+        Assert.False(weak.Controller.IsHasAnyone);
         Assert.NotNull(EffectOf(besideWeak, 7));
         Assert.Null(EffectOf(other, 7));
         Assert.NotNull(EffectOf(besideWeak, 2));

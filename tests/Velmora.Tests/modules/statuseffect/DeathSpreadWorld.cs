@@ -16,12 +16,14 @@ sealed class DeathSpreadWorld : IDisposable
 {
     public static readonly EffectKey HitArrow = new(4);
 
-    public readonly StatusEffectWorld world = new(isGame: true);
+    public readonly StatusEffectWorld world;
     public readonly FakeMonsterSystem monsters = new();
     public readonly RecordingPrint print = new();
 
-    public DeathSpreadWorld()
+    /// <summary>A battle over the game's status-effect fixture, with the sheets of <paramref name="battleSheets"/> and the projectile pools when given.</summary>
+    public DeathSpreadWorld(string? battleSheets = null)
     {
+        world = new StatusEffectWorld(isGame: true, battleSheets: battleSheets);
         BattleLink.MonsterSystem = monsters;
         BattleLink.DamagePrint = print;
         ProjectileWorld.PoolEffect(world.Host, world.Pools, HitArrow);

@@ -38,9 +38,11 @@ sealed class StatusEffectWorld : IDisposable
     /// <summary>
     /// A world over the sheets of "Fixture" with the test manager, or with <paramref name="isGame"/> over those of
     /// "GameFixture" (or of the folder <paramref name="fixture"/>) with the game's manager, the game's function
-    /// pools and a pooled landing effect. The sheets of the folder take the place of the data fixture's.
+    /// pools and a pooled landing effect. The sheets of the folder take the place of the data fixture's; the sheets of
+    /// <paramref name="battleSheets"/>, when given, take the place of those of the same name, and the projectile
+    /// parts are pooled at start-up as well.
     /// </summary>
-    public StatusEffectWorld(int seed = 1, bool isGame = false, string? fixture = null)
+    public StatusEffectWorld(int seed = 1, bool isGame = false, string? fixture = null, string? battleSheets = null)
     {
         string ownSheets = Path.Combine(fixtureRoot, fixture ?? (isGame ? "GameFixture" : "Fixture"));
         var ownFiles = Directory.GetFiles(ownSheets).Select(Path.GetFileName).ToHashSet();
@@ -48,6 +50,8 @@ sealed class StatusEffectWorld : IDisposable
         foreach (var file in Directory.GetFiles(Data.TableFixture.SheetFolder))
             if (!ownFiles.Contains(Path.GetFileName(file))) File.Copy(file, Path.Combine(sheets.Path, Path.GetFileName(file)));
         foreach (var file in ownFiles) File.Copy(Path.Combine(ownSheets, file!), Path.Combine(sheets.Path, file!));
+        if (battleSheets != null)
+            foreach (var file in Directory.GetFiles(battleSheets)) File.Copy(file, Path.Combine(sheets.Path, Path.GetFileName(file)), true);
         TableImporter.ImportFolder(sheets.Path, Path.Combine(scope.Root, "DB"));
         foreach (var file in spriteFiles)
         {
@@ -66,6 +70,7 @@ sealed class StatusEffectWorld : IDisposable
             obj.AddComponent<TestDeathFunction>();
             return obj;
         });
+        if (battleSheets != null) ProjectileTemplates.Register_Func(Host.Engine.Templates, Pools);
         Pools.Init_Func(0);
         Pools.TryGeneratePool_Func<TestDeathFunction>(TestDeathFunction.PoolingKey, TestDeathFunction.PoolingKey, 0, true);
 
