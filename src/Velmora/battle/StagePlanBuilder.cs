@@ -20,15 +20,12 @@ public static class StagePlanBuilder
     {
         _countQueue.Clear();
         if (!CanStep_Func(_stage, _baseIntervalSec)) return 0;
-        float timer = _stage.stageTimer;
         int sum = 0;
         bool isShortLogged = false;
         float s = 0f;
-        while (timer > s)
+        while (TryNextStep_Func(_stage, _baseIntervalSec, ref s, ref isShortLogged, out _))
         {
-            s += _baseIntervalSec * StepTurns_Func(_stage, s, ref isShortLogged);
-            if (timer <= s) break;
-            int count = Round_Func(Lerp_Func(_stage.spawnMonsterNumStart, _stage.spawnMonsterNumEnd, s / timer));
+            int count = Round_Func(Lerp_Func(_stage.spawnMonsterNumStart, _stage.spawnMonsterNumEnd, s / _stage.stageTimer));
             _countQueue.Enqueue(count);
             sum += count;
         }
@@ -56,15 +53,11 @@ public static class StagePlanBuilder
     {
         _intervalQueue.Clear();
         if (!CanStep_Func(_stage, _baseIntervalSec)) return 0;
-        float timer = _stage.stageTimer;
         int turns = 0;
         bool isShortLogged = false;
         float s = 0f;
-        while (timer > s)
+        while (TryNextStep_Func(_stage, _baseIntervalSec, ref s, ref isShortLogged, out int k))
         {
-            int k = StepTurns_Func(_stage, s, ref isShortLogged);
-            s += _baseIntervalSec * k;
-            if (timer <= s) break;
             _intervalQueue.Enqueue(k);
             turns += k;
         }
@@ -77,6 +70,19 @@ public static class StagePlanBuilder
         if (_baseIntervalSec > 0f) return true;
         if (Debug_C.IsLogType_Func()) Debug_C.Error_Func(NoTurnLengthStr + _stage.Key);
         return false;
+    }
+
+    /// <summary>
+    /// Moves <paramref name="_s"/> on by the turns <paramref name="_k"/> from the step at that time; false when the
+    /// next step would come at or after the timer, which ends the plan. Both plans run this same walk.
+    /// </summary>
+    static bool TryNextStep_Func(StageData _stage, float _baseIntervalSec, ref float _s, ref bool _isShortLogged, out int _k)
+    {
+        _k = 0;
+        if (!(_stage.stageTimer > _s)) return false;
+        _k = StepTurns_Func(_stage, _s, ref _isShortLogged);
+        _s += _baseIntervalSec * _k;
+        return _stage.stageTimer > _s;
     }
 
     // Turns to the next step at time s; an interval below 1 would never move the plan on, so it counts as 1.
