@@ -6,14 +6,13 @@ namespace Velmora.Tests.Data;
 public class ShippedRegistryTests
 {
     [Fact]
-    // The analytics events' rows are shipped; the other tables are still to be authored.
+    // The analytics events', heroes', projectiles' and status effects' rows are shipped; the other tables are still to be authored.
     public void The_shipped_registry_starts_on_empty_tables_whose_settings_are_the_groups_defaults()
     {
         using var scope = ResourceScope.Shipped();
         var registry = TableFixture.Started();
 
-        object?[] groups = [registry.GetDefine, registry.GetProjectile, registry.GetHero, registry.GetHeroLvUp, registry.GetSkillOption,
-            registry.GetStatusEffect, registry.GetStatusEffectModule, registry.GetStage, registry.GetStageMonster, registry.GetMonster, registry.GetRune, registry.GetReward,
+        object?[] groups = [registry.GetDefine, registry.GetHeroLvUp, registry.GetSkillOption, registry.GetStage, registry.GetStageMonster, registry.GetMonster, registry.GetRune, registry.GetReward,
             registry.GetGacha, registry.GetStrongholdLvUp, registry.GetGoods, registry.GetAds];
         foreach (var group in groups)
         {
