@@ -12,17 +12,7 @@ public sealed class ShippedStatusEffectTests : IDisposable
     const int Chill = 3, Frozen = 4;
     readonly StatusEffectWorld world = new(isGame: true, fixture: RepoPaths.Sheets);
 
-    public ShippedStatusEffectTests()
-    {
-        string key = Projectile_Handler_StatusEffect_Script.GetStaticPoolingKey;
-        world.Host.Engine.Templates.Register(key, _parent =>
-        {
-            var obj = new SceneObject(key, parent: _parent);
-            obj.AddComponent<Projectile_Handler_StatusEffect_Script>();
-            return obj;
-        });
-        Assert.True(world.Pools.TryGeneratePool_Func<Projectile_Handler_Script>(key, key, 1, true));
-    }
+    public ShippedStatusEffectTests() => world.PoolStatusEffectHandler();
 
     public void Dispose() => world.Dispose();
 
