@@ -133,6 +133,6 @@ public sealed class MainCompositionTests : IDisposable
         var toast = Assert.Single(main.toast.dataList).toastClass;
         Assert.IsType<UI_Toast_Script>(toast);
         Assert.Same(main.toast.elemGroupTrf, toast.Transform.Parent);
-        Assert.Equal("The response took too long and was closed automatically.", toast.contentText!.Text);
+        Assert.Equal("The response took too long, so it was closed.", toast.contentText!.Text);
     }
 }

@@ -58,8 +58,8 @@ public sealed class FrameworkVisualsWindowTests(WindowFixture window)
             var english = Label(canvasObject.Transform, "English", 270);
             Velmora.Extension_C.SetLcz_Func(korean, "Lo_Lobby_Loading", TrueOrFalse.True, LanguageCodeTable.Korean);
             Velmora.Extension_C.SetLcz_Func(english, "Lo_Lobby_Loading", TrueOrFalse.True, LanguageCodeTable.English);
-            Assert.Equal("로딩 중...", korean.Text);
-            Assert.Equal("Loading...", english.Text);
+            Assert.Equal("성채로 돌아가는 중...", korean.Text);
+            Assert.Equal("Returning to the stronghold...", english.Text);
             Assert.NotNull(korean.Font);
 
             // A few frames in: the explosion is mid-way through its frames and the flash still holds.

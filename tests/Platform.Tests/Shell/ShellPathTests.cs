@@ -71,7 +71,7 @@ public sealed class ShellPathTests : IDisposable
         Assert.True(run.Cover.IsActivating);
         Assert.True(backKey.IsHalted_Func(run.Cover));
         Assert.False(run.Canvas.graphicRaycaster!.Enabled);
-        Assert.Equal("<wave>Now loading...</wave>", run.Cover.mainText!.Text);
+        Assert.Equal("<wave>Preparing your adventure...</wave>", run.Cover.mainText!.Text);
         // A second click on the blocked canvas starts nothing more.
         Click(run.Lobby.battleButton);
 
@@ -91,7 +91,7 @@ public sealed class ShellPathTests : IDisposable
 
         Click(run.Battle.lobbyButton);
         Assert.True(run.Transition.IsTransitioning);
-        Assert.Equal("<wave>Loading...</wave>", run.Cover.mainText.Text);
+        Assert.Equal("<wave>Returning to the stronghold...</wave>", run.Cover.mainText.Text);
         Assert.True(host.RunUntil(() => !run.Transition.IsTransitioning, 300));
         Assert.True(run.IsInLobby);
         Assert.Equal(SceneType.Lobby, run.Transition.GetCurrentSceneType.ID);

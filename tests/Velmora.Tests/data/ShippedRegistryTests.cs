@@ -6,18 +6,20 @@ namespace Velmora.Tests.Data;
 public class ShippedRegistryTests
 {
     [Fact]
-    // The tables still to be authored start empty, their settings the groups' defaults.
-    public void The_shipped_registry_starts_the_tables_not_yet_authored_empty_with_the_groups_defaults()
+    public void Every_shipped_table_group_holds_rows()
     {
         using var scope = ResourceScope.Shipped();
         var registry = TableFixture.Started();
 
-        object?[] groups = [registry.GetProjectile, registry.GetStatusEffect, registry.GetStatusEffectModule];
-        foreach (var group in groups)
-        {
-            Assert.NotNull(group);
-            Assert.Equal(Json.Serialize(Activator.CreateInstance(group.GetType())), Json.Serialize(group));
-        }
+        (string name, int? rows)[] groups = [("Define", registry.GetDefine?.GetDataNum), ("Localize", registry.GetLocalize?.GetDataNum),
+            ("Projectile", registry.GetProjectile?.GetDataNum), ("ProjectileModule", registry.GetProjectileModule?.GetDataNum),
+            ("Hero", registry.GetHero?.GetDataNum), ("HeroLvUp", registry.GetHeroLvUp?.GetDataNum), ("SkillOption", registry.GetSkillOption?.GetDataNum),
+            ("SkillOptionModule", registry.GetSkillOptionModule?.GetDataNum), ("StatusEffect", registry.GetStatusEffect?.GetDataNum),
+            ("StatusEffectModule", registry.GetStatusEffectModule?.GetDataNum), ("Stage", registry.GetStage?.GetDataNum),
+            ("StageMonster", registry.GetStageMonster?.GetDataNum), ("Monster", registry.GetMonster?.GetDataNum), ("Rune", registry.GetRune?.GetDataNum),
+            ("Reward", registry.GetReward?.GetDataNum), ("Gacha", registry.GetGacha?.GetDataNum), ("StrongholdLvUp", registry.GetStrongholdLvUp?.GetDataNum),
+            ("Goods", registry.GetGoods?.GetDataNum), ("Ads", registry.GetAds?.GetDataNum), ("EventLog", registry.GetEventLog?.GetDataNum)];
+        Assert.All(groups, _group => Assert.True(_group.rows > 0, _group.name));
     }
 
     [Fact]

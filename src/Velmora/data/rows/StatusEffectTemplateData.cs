@@ -15,8 +15,13 @@ public sealed class StatusEffectTemplateData : Data_C
     public StatusEffectOverlapType overlapType = StatusEffectOverlapType.Refresh;
     public int maxStack;
     public int visualPriority;
+    /// <summary>The element of the effect's damage and look; a template carries no effect row to give it one.</summary>
+    public ElementType elementType;
     /// <summary>The ID of the sound played on activation; 0 for none.</summary>
     public int sfxType;
-    /// <summary>The module keys of the marker functions placed on the template besides its group's modules.</summary>
+    /// <summary>
+    /// The module keys of the marker functions placed on the template besides its group's modules, and of the
+    /// final charge's shout print, which is a view.
+    /// </summary>
     public string[] markerModuleKeyArr = [];
 }

@@ -40,6 +40,9 @@ public struct EffectKey : IIntKey<EffectKey>, IEquatable<EffectKey>
     public const int PoisonExplosion = 28;
     public const int TowerPorjectileHit = 29;
     public const int ArcherPorjectileHit = 30;
+    public const int FX_HealBlock = 31;
+    public const int FX_HasteLoop = 32;
+    public const int FX_DaggerHit = 33;
 
     public EffectKey(int _id) => ID = _id;
 

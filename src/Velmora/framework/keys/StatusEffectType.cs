@@ -20,6 +20,8 @@ public struct StatusEffectType : IIntKey<StatusEffectType>, IEquatable<StatusEff
     public const int Airborne = 6;
     public const int Poison_Corruption = 7;
     public const int FinalCharge = 8;
+    public const int Scorch_Mage = 9;
+    public const int Entangle_Gardener = 10;
     public const int Poison = 2000000000;
     /// <summary>The older spelling of <see cref="Poison"/>, the same ID.</summary>
     public const int Poision = Poison;

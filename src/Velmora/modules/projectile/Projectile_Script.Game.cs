@@ -27,14 +27,7 @@ public class Projectile_Script : Velmora.Projectile.Projectile_Script
     {
         if (!_moduleCacheDataGroup.TryGetProjectileModuleData_Func(_projectileData.projectileModuleGroupID, out var rows)) return null;
         // The timer row is found before the build, which refills the list the rows came in.
-        IProjectileModuleData? timerRow = null;
-        for (int i = 0; i < rows.Count; i++)
-            if (rows[i].GetModuleType == ProjectileModuleType.Timer
-                && string.Equals(rows[i].GetModuleKey, Projectile_AutoDeactivateTimer_Script.ModuleKey, StringComparison.Ordinal))
-            {
-                timerRow = rows[i];
-                break;
-            }
+        var timerRow = FindTimerRow_Func(rows);
         var built = Activate_Func(rows, _moduleCacheDataGroup, null);
         if (built == null)
         {
@@ -46,16 +39,32 @@ public class Projectile_Script : Velmora.Projectile.Projectile_Script
             built.Deactivate_Func(false, false);
             return null;
         }
+        projectile.TakeRow_Func(_projectileData, timerRow);
+        return projectile;
+    }
+
+    /// <summary>The first "AutoDeactivateTimer" row of the list, if any.</summary>
+    protected static IProjectileModuleData? FindTimerRow_Func(IReadOnlyList<IProjectileModuleData> _rows)
+    {
+        for (int i = 0; i < _rows.Count; i++)
+            if (_rows[i].GetModuleType == ProjectileModuleType.Timer
+                && string.Equals(_rows[i].GetModuleKey, Projectile_AutoDeactivateTimer_Script.ModuleKey, StringComparison.Ordinal))
+                return _rows[i];
+        return null;
+    }
+
+    /// <summary>The row's hit effect, a lifetime from the timer row or else the row's <c>autoTimer</c>, and the row's sound.</summary>
+    protected void TakeRow_Func(ProjectileData _projectileData, IProjectileModuleData? _timerRow)
+    {
         if (!Velmora_Library.IsNullOrWhiteSpace_Func(_projectileData.hitEffect)
             && Velmora.FrameWork.DataBase_Manager.Instance?.GetProjectileModule_C is { } table)
-            projectile.SetHitEffect_Func(table.GetEffectKey_Func(_projectileData.hitEffect));
-        var timer = timerRow != null ? Projectile_AutoDeactivateTimer_Script.AttachFromModuleData_Func(projectile, timerRow)
-            : _projectileData.autoTimer > 0f ? Projectile_AutoDeactivateTimer_Script.Spawn_Func(projectile, _projectileData.autoTimer)
+            SetHitEffect_Func(table.GetEffectKey_Func(_projectileData.hitEffect));
+        var timer = _timerRow != null ? Projectile_AutoDeactivateTimer_Script.AttachFromModuleData_Func(this, _timerRow)
+            : _projectileData.autoTimer > 0f ? Projectile_AutoDeactivateTimer_Script.Spawn_Func(this, _projectileData.autoTimer)
             : null;
-        if (timer != null) projectile.SetTimer_Func(timer);
+        if (timer != null) SetTimer_Func(timer);
         if (DataBase_Manager.Instance?.GetProjectile is { } projectileTable && projectileTable.TryGetSfxType_Func(_projectileData.Key, out var sfx))
             Velmora.FrameWork.SoundSystem_Manager.Instance?.PlaySfx_Func(sfx);
-        return projectile;
     }
 
     /// <summary>The projectile of the row of the key (the table's first row for a key it lacks); none without the table.</summary>

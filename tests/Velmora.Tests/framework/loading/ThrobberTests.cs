@@ -6,7 +6,7 @@ namespace Velmora.Tests.Framework.Loading;
 public sealed class ThrobberTests : IDisposable
 {
     const string Template = "ThrobberTestToast";
-    const string TimeOutText = "The response took too long and was closed automatically.";
+    const string TimeOutText = "The response took too long, so it was closed.";
 
     readonly LoadingTestScope scope = new(step: 0.1);
     readonly global::UI_Loading_Throbber_Script throbber;

@@ -101,8 +101,8 @@ public sealed class TransitionCoverTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SceneType.Lobby, SceneType.Ingame, TransitionDirection.LobbyToIngame, "<wave>Now loading...</wave>")]
-    [InlineData(SceneType.Ingame, SceneType.Lobby, TransitionDirection.IngameToLobby, "<wave>Loading...</wave>")]
+    [InlineData(SceneType.Lobby, SceneType.Ingame, TransitionDirection.LobbyToIngame, "<wave>Preparing your adventure...</wave>")]
+    [InlineData(SceneType.Ingame, SceneType.Lobby, TransitionDirection.IngameToLobby, "<wave>Returning to the stronghold...</wave>")]
     public void The_caption_and_the_clips_follow_the_direction_of_the_switch(int from, int to, TransitionDirection direction, string caption)
     {
         var panel = CoverWithTwoDirections(out var fast, out _);

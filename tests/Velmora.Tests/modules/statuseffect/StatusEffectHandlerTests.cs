@@ -11,17 +11,7 @@ public sealed class StatusEffectHandlerTests : IDisposable
 {
     readonly StatusEffectWorld world = new();
 
-    public StatusEffectHandlerTests()
-    {
-        string key = Projectile_Handler_StatusEffect_Script.GetStaticPoolingKey;
-        world.Host.Engine.Templates.Register(key, _parent =>
-        {
-            var obj = new SceneObject(key, parent: _parent);
-            obj.AddComponent<Projectile_Handler_StatusEffect_Script>();
-            return obj;
-        });
-        Assert.True(world.Pools.TryGeneratePool_Func<Projectile_Handler_Script>(key, key, 1, true));
-    }
+    public StatusEffectHandlerTests() => world.PoolStatusEffectHandler();
 
     public void Dispose() => world.Dispose();
 

@@ -88,6 +88,19 @@ sealed class StatusEffectWorld : IDisposable
 
     public StatusEffectType Type(int _id) => new(_id);
 
+    /// <summary>Pools the projectile's status-effect handler, for tests that apply effects as a hit does.</summary>
+    public void PoolStatusEffectHandler()
+    {
+        string key = Velmora.Projectile.Projectile_Handler_StatusEffect_Script.GetStaticPoolingKey;
+        Host.Engine.Templates.Register(key, _parent =>
+        {
+            var obj = new SceneObject(key, parent: _parent);
+            obj.AddComponent<Velmora.Projectile.Projectile_Handler_StatusEffect_Script>();
+            return obj;
+        });
+        Assert.True(Pools.TryGeneratePool_Func<Velmora.Projectile.Projectile_Handler_Script>(key, key, 1, true));
+    }
+
     /// <summary>A carrier at the position, with a collider of radius 0.5 and 1000 health.</summary>
     public FakeCarrier Carrier(float _x = 0f, float _y = 0f)
     {

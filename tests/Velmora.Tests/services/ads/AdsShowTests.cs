@@ -89,7 +89,7 @@ public sealed class AdsShowTests
         Assert.Equal([(_case.Type, _case.IsSuccess)], world.observed);
         Assert.Equal([Environment.CurrentManagedThreadId], world.callbackThreads);
         Assert.Equal(_case.ResultLine, world.AdsLines.LastOrDefault(l => l.StartsWith("Watch Result", StringComparison.Ordinal)));
-        Assert.Equal(_case.IsSuccess ? [] : ["Lo_Toast_AdsFail"], world.Toasts);
+        Assert.Equal(_case.IsSuccess ? [] : ["The ad could not be shown. Please try again later."], world.Toasts);
         world.host.RunFrames(30);
         Assert.False(world.IsBusy, "the busy indicator stayed");
 

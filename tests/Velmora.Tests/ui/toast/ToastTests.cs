@@ -212,13 +212,15 @@ public sealed class ToastTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, ToastKey.AdsFail, "!광고 실패...")]
-    [InlineData(true, ToastKey.AdsFail, "Lo_Toast_AdsFail")]
-    [InlineData(true, ToastKey.SameLangTypeSelected, "Lo_Toast_SameLangTypeSelected")]
-    [InlineData(false, ToastKey.SameLangTypeSelected, "!동일한 언어를 선택했습니다.")]
+    [InlineData(false, ToastKey.AdsFail, "Ad failed...")]
+    [InlineData(true, ToastKey.AdsFail, "The ad could not be shown. Please try again later.")]
+    [InlineData(true, ToastKey.SameLangTypeSelected, "That language is already selected.")]
+    [InlineData(false, ToastKey.SameLangTypeSelected, "You chose the same language.")]
     [InlineData(true, "adsfail", "")]
-    public void A_framework_toast_shows_the_text_of_the_service_key_which_is_the_key_itself_without_a_row(bool _isGame, string _toastKey, string _text)
+    // The framework's service names its default keys, the game's its own; a key of neither shows nothing.
+    public void A_framework_toast_shows_the_text_of_the_service_key(bool _isGame, string _toastKey, string _text)
     {
+        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new Velmora.Tests.Framework.Localize.FakeUserLanguage(Velmora.FrameWork.LanguageCodeTable.English);
         new SceneObject("Localize").AddComponent<global::LocalizeSystem_Manager>().Init_Func(0);
         Velmora.UI.UI_Toast_Manager service = _isGame ? MakeService<global::UI_Toast_Manager>() : MakeService<Velmora.UI.UI_Toast_Manager>();
 
@@ -238,7 +240,7 @@ public sealed class ToastTests : IDisposable
         service.Activate_WithLcz_Func("Lo_Missing", null, false);
         service.Activate_LibraryToast_Func(ToastKey.BtnContinuousAlarm, null, false);
 
-        Assert.Equal(["확인", "Lo_Missing", "버튼을 꾹 누르고 있어도 됩니다."], service.dataList.Select(d => d.toastClass.contentText!.Text));
+        Assert.Equal(["확인", "Lo_Missing", "버튼을 꾹 누르고 있으면 계속 적용됩니다."], service.dataList.Select(d => d.toastClass.contentText!.Text));
     }
 
     [Fact]

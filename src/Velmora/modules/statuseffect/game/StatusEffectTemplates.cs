@@ -7,7 +7,7 @@ using Velmora.StatusEffect;
 /// <summary>
 /// The engine templates of the status effects and the pooling service's descriptions of them: the generic
 /// effect, one template per module class and view, and one per authored template row, built with the modules of its
-/// module group and its markers placed on it. Module rows whose key has no class here are left off the template.
+/// module group, its markers and its element placed on it. Module rows whose key has no class here are left off the template.
 /// </summary>
 public static class StatusEffectTemplates
 {
@@ -101,12 +101,18 @@ public static class StatusEffectTemplates
         _effect.maxStack = _row.maxStack;
         _effect.visualPriority = _row.visualPriority;
         _effect.sfxType = new SfxType(_row.sfxType);
+        _effect.elementType = _row.elementType;
         var table = DataBase_Manager.Instance?.GetStatusEffectModule;
         if (table != null && table.TryGetGroupIdToKeyList_Func(_row.moduleGroupID, out var keyList))
             foreach (var key in keyList)
                 if (table.TryGetData_Func(key, out var module)) Place_Func(_effect, module);
         foreach (var markerKey in _row.markerModuleKeyArr)
         {
+            if (markerKey == StatusEffect_View_FinalChargeDmgPrint_Script.GetStaticPoolingKey)
+            {
+                _effect.viewModuleList.Add(Child_Func<StatusEffect_View_FinalChargeDmgPrint_Script>(_effect, markerKey));
+                continue;
+            }
             StatusEffect_Function_Script? marker = markerKey switch
             {
                 StatusEffect_Function_GlobalTurnMoveDisable_Script.ModuleKey => Child_Func<StatusEffect_Function_GlobalTurnMoveDisable_Script>(_effect, markerKey),
