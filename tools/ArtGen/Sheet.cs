@@ -8,9 +8,10 @@ namespace Velmora.Tools.ArtGen;
 /// <summary>
 /// One sprite sheet: sprites drawn each into its own cell, packed in rows in the order they were added, and
 /// written as "X.png" plus the "X.sprites.json" list the engine reads (rects from the top-left, pivot 0..1 from
-/// the bottom-left, border left, bottom, right, top).
+/// the bottom-left, border left, bottom, right, top). A <c>tint</c> recolours every sprite as it is drawn, so one
+/// drawing serves several colourings (a monster kind per element).
 /// </summary>
-sealed class Sheet(string path, float pixelsPerUnit, int maxWidth = 1024)
+sealed class Sheet(string path, float pixelsPerUnit, int maxWidth = 1024, SKColorFilter? tint = null)
 {
     /// <summary>Empty pixels around every sprite so filtering never samples a neighbour.</summary>
     const int Padding = 2;
@@ -93,11 +94,16 @@ sealed class Sheet(string path, float pixelsPerUnit, int maxWidth = 1024)
         using (var canvas = new SKCanvas(atlas))
             foreach (var entry in entries)
             {
-                canvas.Save();
+                int saved = canvas.Save();
                 canvas.ClipRect(new SKRect(entry.X, entry.Y, entry.X + entry.Width, entry.Y + entry.Height));
                 canvas.Translate(entry.X, entry.Y);
+                if (tint != null)
+                {
+                    using var layer = new SKPaint { ColorFilter = tint };
+                    canvas.SaveLayer(layer);
+                }
                 entry.Paint(canvas);
-                canvas.Restore();
+                canvas.RestoreToCount(saved);
             }
         foreach (var entry in entries.Where(e => e.Extrude)) Extrude(atlas, entry);
 

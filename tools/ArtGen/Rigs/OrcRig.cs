@@ -21,9 +21,9 @@ static class OrcRig
         Heel = -14, Toe = 27,
     };
 
-    public static (Sheet Sheet, Rig Rig) Build()
+    public static (Sheet Sheet, Rig Rig) Build(string name = "Monster_Orc", SKColorFilter? tint = null)
     {
-        var sheet = new Sheet("Monster_Orc", Rig.PixelsPerUnit, 512);
+        var sheet = new Sheet(name, Rig.PixelsPerUnit, 512, tint);
         sheet.AddAround("Head", Head);
         sheet.AddAround("Torso", Torso);
         sheet.AddAround("Arm", Arm);
@@ -39,7 +39,7 @@ static class OrcRig
         sheet.AddAround("Foot", Foot);
         sheet.AddAround("Weapon", Cleaver);
 
-        var rig = new Rig("Monster_Orc", sheet.Path);
+        var rig = new Rig(name, sheet.Path);
         Biped.AddBones(rig, Body);
         var pieces = Biped.Pieces(Body, "Weapon");
         Biped.AddSlots(rig, pieces);

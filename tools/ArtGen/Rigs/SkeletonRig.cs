@@ -14,9 +14,9 @@ static class SkeletonRig
 
     static readonly BipedBody Body = HeroRig.Body with { Hip = 45, Thigh = 21, Shin = 21, Shoulder = 29, Neck = 32, BackBone = false, Reach = 46, Lie = 13, Heel = -7, Toe = 16 };
 
-    public static (Sheet Sheet, Rig Rig) Build()
+    public static (Sheet Sheet, Rig Rig) Build(string name = "Monster_Skeleton", SKColorFilter? tint = null)
     {
-        var sheet = new Sheet("Monster_Skeleton", Rig.PixelsPerUnit, 512);
+        var sheet = new Sheet(name, Rig.PixelsPerUnit, 512, tint);
         sheet.AddAround("Head", Skull);
         sheet.AddAround("Torso", Ribs);
         sheet.AddAround("Arm", c => Shaft(c, Body.UpperArm, 2.6f, 4));
@@ -28,7 +28,7 @@ static class SkeletonRig
         sheet.AddAround("OffHand", Shield);
         sheet.AddAround("Weapon", Sword);
 
-        var rig = new Rig("Monster_Skeleton", sheet.Path);
+        var rig = new Rig(name, sheet.Path);
         Biped.AddBones(rig, Body);
         var pieces = Biped.Pieces(Body, "OffHand", "Weapon");
         Biped.AddSlots(rig, pieces);
