@@ -22,6 +22,8 @@ sealed class Sheet(string path, float pixelsPerUnit, int maxWidth = 1024, SKColo
     }
 
     readonly List<Entry> entries = [];
+    /// <summary>The drawings added around their pivots, by sprite name, for drawing a rig's pose elsewhere.</summary>
+    readonly Dictionary<string, Action<SKCanvas>> around = new(StringComparer.Ordinal);
 
     /// <summary>The sheet's resource path below the sprites folder, '/' between folders, without extension.</summary>
     public string Path { get; } = path;
@@ -48,6 +50,7 @@ sealed class Sheet(string path, float pixelsPerUnit, int maxWidth = 1024, SKColo
     /// </summary>
     public void AddAround(string name, Action<SKCanvas> paint)
     {
+        around[name] = paint;
         var bounds = Measure(name, paint);
         Add(name, bounds.Width, bounds.Height, c =>
             {
@@ -56,6 +59,10 @@ sealed class Sheet(string path, float pixelsPerUnit, int maxWidth = 1024, SKColo
             },
             new SKPoint(-bounds.Left / (float)bounds.Width, bounds.Bottom / (float)bounds.Height));
     }
+
+    /// <summary>The drawing of a sprite added with <see cref="AddAround"/>, pivot at (0, 0), y down.</summary>
+    public Action<SKCanvas> Around(string name) =>
+        around.TryGetValue(name, out var paint) ? paint : throw new ArgumentException($"no sprite '{name}' drawn around its pivot on {Path}", nameof(name));
 
     /// <summary>The pixels a drawing around (0, 0) covers, found by drawing it on a scratch canvas.</summary>
     static SKRectI Measure(string name, Action<SKCanvas> paint)
