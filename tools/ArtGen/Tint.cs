@@ -32,4 +32,7 @@ static class Tint
         matrix[18] = 1;
         return SKColorFilter.CreateColorMatrix(matrix);
     }
+
+    /// <summary>Multiplies every pixel by a colour: a cast for greys, which a hue turn leaves grey.</summary>
+    public static SKColorFilter Cast(SKColor colour) => SKColorFilter.CreateLighting(colour, SKColors.Black);
 }
