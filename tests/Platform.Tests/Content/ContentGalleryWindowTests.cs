@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Tests.Window;
+using static Platform.Tests.Content.RigStage;
 
 namespace Platform.Tests.Content;
 
@@ -45,19 +46,8 @@ public sealed class ContentGalleryWindowTests(WindowFixture window)
             strip.Color = Ground;
             for (int i = 0; i < row.Length; i++)
             {
-                var data = SkeletonData.Load(store, "Skeletons/" + row[i]);
-                Assert.NotNull(data);
-                var obj = new SceneObject(row[i], engine: engine);
-                obj.Transform.Position = new Vector3(-halfWidth + (i + 0.5f) * 2 * halfWidth / row.Length - 0.15f, ground, 0);
-                var animator = obj.AddComponent<SkeletonAnimator>();
-                animator.Data = data;
-                animator.SortingOrder = 1;
-                animator.Skeleton!.SetSlotsToSetupPose();
-                var attack = data.FindAnimation("Attack")!;
-                // On the fire event's frame, a little before it, so a charge shown until the release is in the picture.
-                animator.State!.SetAnimation(0, attack, false).TrackTime = attack.Events.Single().Time - 0.005f;
-                animator.TimeScale = 0;
-                characters.Add((animator, row[i]));
+                var at = new Vector3(-halfWidth + (i + 0.5f) * 2 * halfWidth / row.Length - 0.15f, ground, 0);
+                characters.Add((RigStage.HoldOnFire(engine, store, row[i], null, at), row[i]));
             }
         }
         window.Host.Run(engine, 3);
@@ -176,16 +166,4 @@ public sealed class ContentGalleryWindowTests(WindowFixture window)
                 if (counts(shot.GetPixel(i, j))) n++;
         return n;
     }
-
-    /// <summary>The world centre of the torso's sprite (the body's, the tower's base).</summary>
-    static Vector2 BodyCentre(SkeletonAnimator animator)
-    {
-        var slot = animator.Skeleton!.FindSlot("Torso") ?? animator.Skeleton.FindSlot("Body") ?? animator.Skeleton.FindSlot("Base");
-        Assert.NotNull(slot?.Attachment);
-        var local = (slot.Attachment.Corner(0) + slot.Attachment.Corner(2)) / 2;
-        return Vector2.Transform(local, slot.Bone.SkeletonMatrix * animator.Transform.LocalToWorld);
-    }
-
-    static float Distance(Color a, Color b) =>
-        255 * (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B));
 }
