@@ -18,13 +18,13 @@ static class MonsterKinds
         new("WaterCommon", SlimeRig.Build, Tint.Hue(95)),
         new("GrassCommon", BatRig.Build, Tint.Hue(-150, 1.1f, 1.1f)),
         new("FireCommon", BatRig.Build, Tint.Hue(90, 1.3f, 1.1f)),
-        new("WaterHealer", SkeletonRig.Build, Tint.Cast(new(0x90, 0xC8, 0xFF))),
+        new("WaterHealer", (name, tint) => SkeletonRig.Build(name, tint, MonsterGear.WaterOrb(SkeletonRig.Reach)), Tint.Cast(new(0x90, 0xC8, 0xFF))),
         new("GrassClone", SlimeRig.Build, Tint.Hue(-50, 0.8f, 0.9f)),
-        new("FireMoveBuffer", OrcRig.Build, Tint.Hue(-100, 1.2f)),
+        new("FireMoveBuffer", (name, tint) => OrcRig.Build(name, tint, MonsterGear.Drum(OrcRig.Reach)), Tint.Hue(-100, 1.2f)),
         new("FireEvasive", GoblinRig.Build, Tint.Hue(-90, 1.2f, 0.9f)),
         new("WaterTanker", GolemRig.Build, Tint.Cast(new(0x80, 0xC0, 0xF0))),
-        new("Shield", OrcRig.Build, Tint.Hue(0, 0.35f, 1.05f)),
-        new("GrassRanger", SkeletonRig.Build, Tint.Hue(80, 2.2f, 0.95f)),
+        new("Shield", (name, tint) => OrcRig.Build(name, tint, MonsterGear.Shield(OrcRig.Reach)), Tint.Hue(0, 0.35f, 1.05f)),
+        new("GrassRanger", (name, tint) => SkeletonRig.Build(name, tint, MonsterGear.Sling(SkeletonRig.Reach)), Tint.Hue(80, 2.2f, 0.95f)),
     ];
 
     public static IEnumerable<(Sheet Sheet, Rig Rig)> Build() =>

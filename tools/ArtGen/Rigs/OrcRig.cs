@@ -21,7 +21,10 @@ static class OrcRig
         Heel = -14, Toe = 27,
     };
 
-    public static (Sheet Sheet, Rig Rig) Build(string name = "Monster_Orc", SKColorFilter? tint = null)
+    /// <summary>From the grip to the fire bone, in pixels: where a held item's business end goes.</summary>
+    public static float Reach => Body.Reach;
+
+    public static (Sheet Sheet, Rig Rig) Build(string name = "Monster_Orc", SKColorFilter? tint = null, Action<SKCanvas>? weapon = null)
     {
         var sheet = new Sheet(name, Rig.PixelsPerUnit, 512, tint);
         sheet.AddAround("Head", Head);
@@ -37,7 +40,7 @@ static class OrcRig
         sheet.AddAround("Thigh", c => PartArt.Limb(c, Body.Thigh, 10.5f, 9, Leather, Outline));
         sheet.AddAround("Shin", Shin);
         sheet.AddAround("Foot", Foot);
-        sheet.AddAround("Weapon", Cleaver);
+        sheet.AddAround("Weapon", weapon ?? Cleaver);
 
         var rig = new Rig(name, sheet.Path);
         Biped.AddBones(rig, Body);
