@@ -31,8 +31,8 @@ static class HeroLooks
             Name = "Warrior", Skin = Fair, Hair = new(WoodLight, Palette.Wood, WoodDark),
             Shirt = Steel, Trim = DarkLeather, Sleeve = RedCloth, Cuff = Steel, Glove = Steel, Pants = DarkLeather,
             Boots = Steel, HighBoots = true, Pauldrons = true, Chest = Tabard,
-            Headgear = HeadgearArt.KnightHelm, Weapon = WeaponArt.Sword, Charge = WeaponArt.SwordGleam,
-            OffHand = OffHandArt.Shield, Back = BackArt.RedCape,
+            Headgear = HeadgearArt.KnightHelm, Weapon = WeaponArt.GreatBlade, Charge = WeaponArt.SwordGleam,
+            OffHand = OffHandArt.Bracer, Back = BackArt.RedCape,
             Attack = Slam,
         },
         new()
@@ -76,7 +76,7 @@ static class HeroLooks
             Name = "Cleric", Skin = Fair, Hair = new(GoldLight, Gold, GoldDark), HairStyle = HairStyle.Hidden,
             Shirt = Linen, Trim = BlueCloth, Sleeve = Linen, Cuff = BlueCloth, Glove = Fair, Pants = Linen,
             Boots = Leather, Robe = true, Chest = SunEmblem,
-            Headgear = HeadgearArt.HolyHood, Weapon = WeaponArt.SunMace, Charge = WeaponArt.HolyLight,
+            Headgear = HeadgearArt.HolyHood, Weapon = WeaponArt.CenserStaff, Charge = WeaponArt.HolyLight,
             OffHand = OffHandArt.Lantern, Back = BackArt.WhiteCape,
             Attack = RaisedStaff,
         },
@@ -86,7 +86,7 @@ static class HeroLooks
             Shirt = GreenCloth, Trim = Leather, Sleeve = GreenCloth, Cuff = GreenCloth, Glove = Brown, Pants = Denim,
             Boots = Leather, Chest = Overalls,
             Headgear = HeadgearArt.StrawHat, Weapon = WeaponArt.Shovel, Charge = WeaponArt.Sprouts,
-            OffHand = OffHandArt.WateringCan, Back = BackArt.SproutBasket,
+            OffHand = OffHandArt.SeedPouch, Back = BackArt.LeafCape,
             Attack = SeedShot,
         },
         new()
@@ -94,7 +94,7 @@ static class HeroLooks
             Name = "Sorcerer", Skin = Pale, Hair = new(Grey, GreyDark, Ink), HairStyle = HairStyle.Hidden, EyeGlow = PurpleLight,
             Shirt = Violet, Trim = new(GreyLight, GreyDark, Ink), Sleeve = Violet, Cuff = Violet, Glove = Pale, Pants = Violet,
             Boots = new(InkSoft, Ink, Ink), Robe = true, Chest = Runes,
-            Headgear = HeadgearArt.DarkHood, Weapon = WeaponArt.DarkStaff, Charge = WeaponArt.DarkFlame,
+            Headgear = HeadgearArt.DarkHood, Weapon = WeaponArt.SparkRod, Charge = WeaponArt.DarkFlame,
             OffHand = OffHandArt.ShadowOrb, Back = BackArt.TatteredCape,
             Attack = PointingRod,
         },
@@ -210,6 +210,15 @@ static class HeroLooks
             Draw.Line(c, new(4, y), new(11, y), new SKColor(0xA8, 0x70, 0x48).WithAlpha(0.7f), 1.4f);
         Draw.Line(c, new(-14, -36), new(14, -4), Ink, 6);
         Draw.Line(c, new(-14, -36), new(14, -4), WoodDark, 3.5f);
+        // Fire paint: flames streaked up the belly.
+        using var paint = new SKPath();
+        foreach (var x in new[] { 0f, 7f })
+        {
+            paint.MoveTo(x - 2, 10);
+            paint.QuadTo(x + 3, 2, x, -6);
+            paint.QuadTo(x + 4, 0, x + 4, 10);
+        }
+        Draw.Stroke(c, paint, Red.WithAlpha(0.85f), 2.2f);
     }
 
     static void SunEmblem(SKCanvas c, SKPath torso)
