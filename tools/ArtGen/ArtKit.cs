@@ -31,6 +31,14 @@ public static class ArtKit
             TitleArt.Build("Title/Title_Korean", "벨모라", font),
             TitleArt.Build("Title/Title_English", "Velmora", font),
             DigitArt.Build(font),
+            BattleEffectArt.Build(),
+            KitArt.BuildProjectiles(),
+            KitArt.BuildStatus(),
+            KitArt.BuildRunes(),
+            KitArt.BuildLobby(),
+            HeroArt.Build(),
+            KitArt.BuildBanners("Game/Banner_Korean", "최후의 돌격!", "전투 시작!", font),
+            KitArt.BuildBanners("Game/Banner_English", "Final Charge!", "Battle Start!", font),
         ];
         var written = new List<string>();
         foreach (var sheet in sheets) written.AddRange(sheet.Write(outputFolder));

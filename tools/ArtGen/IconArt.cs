@@ -33,7 +33,7 @@ static class IconArt
     }
 
     /// <summary>A market stall: striped awning on posts over a wooden counter with goods.</summary>
-    static void Shop(SKCanvas c)
+    internal static void Shop(SKCanvas c)
     {
         GroundShadow(c, 64, 116, 50);
         foreach (var x in new[] { 26f, 102f })
@@ -86,7 +86,7 @@ static class IconArt
     }
 
     /// <summary>A knight's helmet with a visor and a plume.</summary>
-    static void Hero(SKCanvas c)
+    internal static void Hero(SKCanvas c)
     {
         GroundShadow(c, 64, 118, 40);
         using var plume = new SKPath();
@@ -135,7 +135,7 @@ static class IconArt
     }
 
     /// <summary>Two crossed swords.</summary>
-    static void Battle(SKCanvas c)
+    internal static void Battle(SKCanvas c)
     {
         GroundShadow(c, 64, 118, 44);
         Sword(c, 64, 64, -45);
@@ -163,7 +163,7 @@ static class IconArt
     }
 
     /// <summary>A keep between two towers with pointed roofs and a flag.</summary>
-    static void Stronghold(SKCanvas c)
+    internal static void Stronghold(SKCanvas c)
     {
         GroundShadow(c, 64, 118, 52);
         using var keep = Battlement(new SKRect(38, 40, 90, 112), 4);
@@ -220,7 +220,7 @@ static class IconArt
     }
 
     /// <summary>A wooden chest bound with iron, a gold lock on the front.</summary>
-    static void Warehouse(SKCanvas c)
+    internal static void Warehouse(SKCanvas c)
     {
         GroundShadow(c, 64, 116, 54);
         using var box = Draw.RoundRect(new SKRect(14, 58, 114, 112), 6);
@@ -414,7 +414,7 @@ static class IconArt
         Draw.Stroke(c, cross, White, 7);
     }
 
-    static void Lock(SKCanvas c)
+    internal static void Lock(SKCanvas c)
     {
         using var shackle = new SKPath();
         shackle.MoveTo(20, 32);

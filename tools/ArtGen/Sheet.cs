@@ -8,9 +8,10 @@ namespace Velmora.Tools.ArtGen;
 /// <summary>
 /// One sprite sheet: sprites drawn each into its own cell, packed in rows in the order they were added, and
 /// written as "X.png" plus the "X.sprites.json" list the engine reads (rects from the top-left, pivot 0..1 from
-/// the bottom-left, border left, bottom, right, top).
+/// the bottom-left, border left, bottom, right, top). A <c>tint</c> recolours every sprite as it is drawn, so one
+/// drawing serves several colourings (a monster kind per element).
 /// </summary>
-sealed class Sheet(string path, float pixelsPerUnit, int maxWidth = 1024)
+sealed class Sheet(string path, float pixelsPerUnit, int maxWidth = 1024, SKColorFilter? tint = null)
 {
     /// <summary>Empty pixels around every sprite so filtering never samples a neighbour.</summary>
     const int Padding = 2;
@@ -21,6 +22,8 @@ sealed class Sheet(string path, float pixelsPerUnit, int maxWidth = 1024)
     }
 
     readonly List<Entry> entries = [];
+    /// <summary>The drawings added around their pivots, by sprite name, for drawing a rig's pose elsewhere.</summary>
+    readonly Dictionary<string, Action<SKCanvas>> around = new(StringComparer.Ordinal);
 
     /// <summary>The sheet's resource path below the sprites folder, '/' between folders, without extension.</summary>
     public string Path { get; } = path;
@@ -47,6 +50,7 @@ sealed class Sheet(string path, float pixelsPerUnit, int maxWidth = 1024)
     /// </summary>
     public void AddAround(string name, Action<SKCanvas> paint)
     {
+        around[name] = paint;
         var bounds = Measure(name, paint);
         Add(name, bounds.Width, bounds.Height, c =>
             {
@@ -55,6 +59,10 @@ sealed class Sheet(string path, float pixelsPerUnit, int maxWidth = 1024)
             },
             new SKPoint(-bounds.Left / (float)bounds.Width, bounds.Bottom / (float)bounds.Height));
     }
+
+    /// <summary>The drawing of a sprite added with <see cref="AddAround"/>, pivot at (0, 0), y down.</summary>
+    public Action<SKCanvas> Around(string name) =>
+        around.TryGetValue(name, out var paint) ? paint : throw new ArgumentException($"no sprite '{name}' drawn around its pivot on {Path}", nameof(name));
 
     /// <summary>The pixels a drawing around (0, 0) covers, found by drawing it on a scratch canvas.</summary>
     static SKRectI Measure(string name, Action<SKCanvas> paint)
@@ -93,11 +101,16 @@ sealed class Sheet(string path, float pixelsPerUnit, int maxWidth = 1024)
         using (var canvas = new SKCanvas(atlas))
             foreach (var entry in entries)
             {
-                canvas.Save();
+                int saved = canvas.Save();
                 canvas.ClipRect(new SKRect(entry.X, entry.Y, entry.X + entry.Width, entry.Y + entry.Height));
                 canvas.Translate(entry.X, entry.Y);
+                if (tint != null)
+                {
+                    using var layer = new SKPaint { ColorFilter = tint };
+                    canvas.SaveLayer(layer);
+                }
                 entry.Paint(canvas);
-                canvas.Restore();
+                canvas.RestoreToCount(saved);
             }
         foreach (var entry in entries.Where(e => e.Extrude)) Extrude(atlas, entry);
 

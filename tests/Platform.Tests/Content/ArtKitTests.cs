@@ -38,6 +38,39 @@ public sealed class ArtKitTests : IDisposable
         ["Sprites/Battle/Field"] = ["OuterWall", "OuterWall_Damaged", "Stronghold", "Shadow"],
         ["Sprites/Title/Title_Korean"] = ["Title", "Logo"],
         ["Sprites/Title/Title_English"] = ["Title", "Logo"],
+        ["Sprites/Effects/Battle"] =
+        [
+            .. new[]
+            {
+                "SlamRing", "BladeArc", "FrostSparkle", "Fireball", "AxeSpark", "ThunderCloud", "Corrosion", "ThornHit", "HolyFrost",
+                "Lightning", "Flames", "ChillMist", "IceForm", "IceShatter", "DeathPuff", "HealWave", "DrumAura", "PillarFire",
+                "PillarWater", "PillarGrass", "PillarElectric", "Dust", "SporeBurst", "ShellFlash", "ArrowFlash", "HealBlock",
+                "HasteStreaks", "DaggerSlash",
+            }.SelectMany(e => Frames(e, 6)),
+        ],
+        ["Sprites/Game/Projectiles"] = ["Spr_TowerShell", "Spr_Arrow", "Spr_Ember", "Spr_Dagger", "Spr_Axe", "Spr_Thorn"],
+        ["Sprites/Game/Status"] = ["Spr_Vines", "Spr_Frozen_Small", "Spr_Frozen_Medium", "Spr_Frozen_Large"],
+        ["Sprites/Game/Runes"] =
+        [
+            .. new[] { "Common", "Rare", "Epic", "Legendary", "Mythic", "Transcendent" }
+                .SelectMany(g => new[] { "Diamond", "Circle", "Drop", "Square", "Pentagon", "Hexagon" }.Select(w => $"Spr_Rune_{g}_{w}")),
+            "Spr_RunePattern_Might", "Spr_RunePattern_Element", "Spr_RunePattern_Hero", "Spr_Rune_Random",
+        ],
+        ["Sprites/Game/Lobby"] =
+        [
+            .. new[] { "Shop", "Hero", "Battle", "Stronghold", "Warehouse" }.SelectMany(t => new[] { $"Spr_Tab_{t}", $"Spr_Tab_{t}_Locked" }),
+            "Spr_HeroCard_Unlocked", "Spr_HeroCard_Locked", "Spr_HeroCard_Unreleased", "Spr_Btn_LevelUp_On", "Spr_Btn_LevelUp_Off",
+            "Spr_SH_WallHp", "Spr_SH_TowerAtk", "Spr_SH_Warehouse", "Spr_SH_WarehouseSlot", "Spr_SH_HeroSlot",
+            "Spr_Unlock_Patrol", "Spr_Unlock_PatrolNow", "Spr_Unlock_Energy", "Spr_Patrol_Free", "Spr_Patrol_Ad", "Spr_Patrol_EnergyLack",
+        ],
+        ["Sprites/Game/Heroes"] =
+        [
+            .. new[] { "Warrior", "Archer", "Mage", "Assassin", "Berserker", "Cleric", "Gardener", "Sorcerer", "Tower" }
+                .SelectMany(h => new[] { "Icon", "Piece", "Stronghold", "Body" }.Select(k => $"Spr_Hero_{h}_{k}")),
+            "Spr_HeroPiece_Random",
+        ],
+        ["Sprites/Game/Banner_Korean"] = ["Spr_FinalCharge", "Spr_StageStart"],
+        ["Sprites/Game/Banner_English"] = ["Spr_FinalCharge", "Spr_StageStart"],
     };
 
     /// <summary>UI pieces drawn whole, never stretched.</summary>

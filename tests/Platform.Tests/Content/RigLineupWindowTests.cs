@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Tests.Window;
+using static Platform.Tests.Content.RigStage;
 
 namespace Platform.Tests.Content;
 
@@ -38,22 +39,7 @@ public sealed class RigLineupWindowTests(WindowFixture window)
             strip.Size = new Vector2(5.4f, 0.3f);
             strip.Color = Ground;
             foreach (var (rig, skin, x) in row)
-            {
-                var data = SkeletonData.Load(store, "Skeletons/" + rig);
-                Assert.NotNull(data);
-                var obj = new SceneObject(rig, engine: engine);
-                obj.Transform.Position = new Vector3(x, ground, 0);
-                var animator = obj.AddComponent<SkeletonAnimator>();
-                animator.Data = data;
-                animator.SortingOrder = 1;
-                if (skin != null) animator.Skeleton!.SetSkin(skin);
-                animator.Skeleton!.SetSlotsToSetupPose();
-                var attack = data.FindAnimation("Attack")!;
-                // Just before the release, so a charge shown during the wind-up is still in the picture.
-                animator.State!.SetAnimation(0, attack, false).TrackTime = attack.Events[0].Time - 0.01f;
-                animator.TimeScale = 0;
-                characters.Add((animator, skin ?? rig));
-            }
+                characters.Add((RigStage.HoldOnFire(engine, store, rig, skin, new Vector3(x, ground, 0)), skin ?? rig));
         }
         window.Host.Run(engine, 3);
         var shot = window.Host.Backend.CaptureScreen();
@@ -61,23 +47,11 @@ public sealed class RigLineupWindowTests(WindowFixture window)
 
         foreach (var (animator, name) in characters)
         {
-            var body = BodyCentre(animator);
+            var body = RigStage.BodyCentre(animator);
             var at = camera.WorldToScreen(new Vector3(body, 0));
             var pixel = shot.GetPixel((int)at.X, (int)at.Y);
             Assert.True(Distance(pixel, Background) > 30 && Distance(pixel, Ground) > 30, $"{name}: nothing drawn at its body's centre {at}");
         }
         Assert.True(Distance(shot.GetPixel(4, 4), Background) < 6, "the screen's corner is not the background");
     }
-
-    /// <summary>The world centre of the torso's sprite (the body's, the tower's base).</summary>
-    static Vector2 BodyCentre(SkeletonAnimator animator)
-    {
-        var slot = animator.Skeleton!.FindSlot("Torso") ?? animator.Skeleton.FindSlot("Body") ?? animator.Skeleton.FindSlot("Base");
-        Assert.NotNull(slot?.Attachment);
-        var local = (slot.Attachment.Corner(0) + slot.Attachment.Corner(2)) / 2;
-        return Vector2.Transform(local, slot.Bone.SkeletonMatrix * animator.Transform.LocalToWorld);
-    }
-
-    static float Distance(Color a, Color b) =>
-        255 * (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B));
 }

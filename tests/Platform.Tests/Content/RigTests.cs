@@ -21,6 +21,10 @@ public sealed class RigTests : IDisposable
         ("Monster_Skeleton", ["Default"], false, false),
         ("Monster_Orc", ["Default"], false, false),
         ("Monster_Golem", ["Default"], false, false),
+        .. new[] { "Warrior", "Archer", "Mage", "Assassin", "Berserker", "Cleric", "Gardener", "Sorcerer" }.Select(h => ("Hero_" + h, new[] { h }, true, false)),
+        ("Hero_Tower", ["Tower"], true, false),
+        .. new[] { "NormalCommon", "WaterCommon", "GrassCommon", "FireCommon", "WaterHealer", "GrassClone", "FireMoveBuffer", "FireEvasive", "WaterTanker", "Shield", "GrassRanger" }
+            .Select(m => ("Monster_" + m, new[] { "Default" }, false, m is "GrassCommon" or "FireCommon")),
     ];
 
     static readonly string[] animations = ["Idle", "Walk", "Attack", "Hit", "Die", "Victory", "Defeat"];
@@ -93,7 +97,19 @@ public sealed class RigTests : IDisposable
 
         var fire = skeleton.FindBone("FireBone")!.SkeletonPosition;
         Assert.True(fire.X > 0.2f && fire.Y > 0.1f, $"{name} fires from {fire}");
-        Assert.True(attack.Events[0].Time > 0.2f && attack.Events[0].Time < attack.Duration - 0.2f, "the attack winds up before it fires and recovers after");
+        Assert.InRange(attack.Events[0].Time, 0.3f * attack.Duration, attack.Duration - 0.1f);
+    }
+
+    /// <summary>The battle's hero rigs fire well inside the fastest attack interval (about 0.35 s with options and levels).</summary>
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_battle_hero_attacks_in_a_third_of_a_second_and_fires_early(string name)
+    {
+        if (!name.StartsWith("Hero_", StringComparison.Ordinal)) return;
+        var attack = Load(name).FindAnimation("Attack")!;
+
+        Assert.Equal(0.3f, attack.Duration, 0.001f);
+        Assert.Equal(0.12f, attack.Events.Single().Time, 0.001f);
     }
 
     [Theory]

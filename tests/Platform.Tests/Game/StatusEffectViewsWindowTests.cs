@@ -21,7 +21,8 @@ public sealed class StatusEffectViewsWindowTests(WindowFixture window)
 {
     static readonly Color Background = Color.FromBytes(24, 30, 46);
     static readonly Color PrintColor = new(1f, 0.85f, 0.2f);
-    const int LoopKey = 15;
+    /// <summary>An effect key no shipped template takes, for the fixture's own loop effect.</summary>
+    const int LoopKey = 9001;
     /// <summary>Where the loop effect's marker floats over its monster.</summary>
     static readonly Vector3 LoopOffset = new(0f, 1.05f, 0f);
 

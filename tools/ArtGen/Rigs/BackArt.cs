@@ -47,11 +47,24 @@ static class BackArt
 
     public static void RedCape(SKCanvas c) => Cape(c, new(RedLight, Red, RedDark), GoldLight);
 
-    public static void BlueCape(SKCanvas c) => Cape(c, new(BlueLight, Blue, BlueDark), Gold);
-
     public static void WhiteCape(SKCanvas c) => Cape(c, new(White, ParchmentLight, ParchmentDark), Gold);
 
     public static void TatteredCape(SKCanvas c) => Cape(c, new(Purple, PurpleDark, new SKColor(0x2A, 0x16, 0x4A)), Purple, ragged: true);
+
+    /// <summary>A cape of overlapping leaves.</summary>
+    public static void LeafCape(SKCanvas c)
+    {
+        Cape(c, new(GrassLight, Grass, GrassDark), GreenLight);
+        foreach (var (x, y, turn) in new[] { (0f, 8f, 20f), (-8f, 20f, 35f), (2f, 30f, 10f), (-14f, 40f, 40f), (-2f, 46f, 15f) })
+        {
+            c.Save();
+            c.RotateDegrees(turn, x, y);
+            using var leaf = Draw.Oval(new SKRect(x - 4, y - 8, x + 4, y + 8));
+            Draw.Outlined(c, leaf, GreenLight, 1.2f, GreenDark);
+            Draw.Line(c, new(x, y - 7), new(x, y + 7), GreenDark, 1);
+            c.Restore();
+        }
+    }
 
     public static void Quiver(SKCanvas c)
     {
@@ -125,27 +138,4 @@ static class BackArt
         Draw.Outlined(c, collar, Draw.Vertical(-10, 4, ParchmentLight, ParchmentDark), 1.6f);
     }
 
-    public static void SproutBasket(SKCanvas c)
-    {
-        foreach (var (x, lean) in new[] { (-18f, -6f), (-10f, 4f) })
-        {
-            using var stem = new SKPath();
-            stem.MoveTo(x, 0);
-            stem.QuadTo(x + lean * 0.3f, -10, x + lean, -16);
-            Draw.Stroke(c, stem, Ink, 4);
-            Draw.Stroke(c, stem, GreenDark, 2);
-            using var leaf = Draw.Oval(new SKRect(x + lean - 6, -22, x + lean + 6, -14));
-            Draw.Outlined(c, leaf, Draw.Vertical(-22, -14, GreenLight, Green), 1.4f);
-        }
-        using var basket = Draw.RoundRect(new SKRect(-26, -4, 2, 32), 6, 6, 9, 9);
-        var straw = new Tone(GoldLight, new SKColor(0xD9, 0xA8, 0x52), GoldDark);
-        Draw.Outlined(c, basket, Draw.Linear(new(-26, 0), new(2, 0), straw.Light, straw.Base, straw.Dark), Outline);
-        Draw.Inside(c, basket, () =>
-        {
-            for (int i = 0; i < 5; i++) Draw.Line(c, new(-28, 2 + i * 7), new(4, 2 + i * 7), straw.Dark.WithAlpha(0.7f), 1.4f);
-            for (int i = 0; i < 4; i++) Draw.Line(c, new(-20 + i * 7, -4), new(-20 + i * 7, 32), straw.Dark.WithAlpha(0.4f), 1.2f);
-        });
-        using var strap = Draw.RoundRect(new SKRect(-2, -2, 6, 22), 3);
-        Draw.Outlined(c, strap, Draw.Vertical(-2, 22, WoodLight, WoodDark), 1.4f);
-    }
 }

@@ -16,13 +16,13 @@ static class BatRig
     /// <summary>The body's height when it lies dead on its side.</summary>
     const float Lying = Belly + 4;
 
-    public static (Sheet Sheet, Rig Rig) Build()
+    public static (Sheet Sheet, Rig Rig) Build(string name = "Monster_Bat", SKColorFilter? tint = null)
     {
-        var sheet = new Sheet("Monster_Bat", Rig.PixelsPerUnit, 512);
+        var sheet = new Sheet(name, Rig.PixelsPerUnit, 512, tint);
         sheet.AddAround("Body", Body);
         sheet.AddAround("Wing", Wing);
 
-        var rig = new Rig("Monster_Bat", sheet.Path);
+        var rig = new Rig(name, sheet.Path);
         rig.Bone("Root", null);
         rig.Bone("Body", "Root", 0, Hover);
         rig.Bone("WingBack", "Body", -8, 10, 10);

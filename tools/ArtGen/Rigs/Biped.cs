@@ -44,6 +44,12 @@ readonly record struct Beat(float At, Pose Pose, Ease Ease = Ease.Smooth)
     public static implicit operator Beat((float At, Pose Pose, Ease Ease) beat) => new(beat.At, beat.Pose, beat.Ease);
 }
 
+/// <summary>
+/// An attack of its own: how long it lasts, when it lets go (seconds), and the poses it winds up to, lets go in
+/// and follows through with, between the setup pose at both ends.
+/// </summary>
+sealed record Strike(float Duration, float FireAt, Pose WindUp, Pose Release, Pose Follow);
+
 /// <summary>Measurements of a two-legged rig in sheet pixels, and how heavily it moves.</summary>
 sealed record BipedBody
 {
@@ -167,8 +173,9 @@ static class Biped
     /// Idle, Walk, Attack, Hit, Die, Victory and Defeat. Idle, Walk, Victory and Defeat end as they start, so they
     /// loop without a jump. Attack shows the slot <paramref name="charge"/> (when given) from the wind-up to the
     /// release, where it fires; every other animation hides it as it starts, so an attack cut short leaves no glow.
+    /// An <paramref name="attackOf"/> replaces the common swing, timed in seconds as given (not by the body's tempo).
     /// </summary>
-    public static void Animate(Rig rig, BipedBody body, string? charge = null)
+    public static void Animate(Rig rig, BipedBody body, string? charge = null, Strike? attackOf = null)
     {
         var rest = Pose.Rest;
         Motion Start(string name, float duration)
@@ -197,27 +204,31 @@ static class Biped
         }
         Emit(Start("Walk", 0.8f), body, [.. walk]);
 
-        var attack = Start("Attack", 0.7f);
-        float release = 0.38f / 0.7f;
-        Emit(attack, body,
-            (0, rest),
-            (0.3f / 0.7f, rest with
+        var strike = attackOf ?? new Strike(0.7f, 0.38f,
+            rest with
             {
                 HipX = -3, Torso = 8, Head = -5, Back = -4, FrontArm = 160, FrontForearm = -15, Weapon = -45,
                 BackArm = -40, BackForearm = 60, FrontLeg = new(10, -8), BackLeg = new(-8, 2),
-            }, Ease.Linear),
-            (release, rest with
+            },
+            rest with
             {
                 HipX = 6, Torso = -10, Head = 8, Back = 6, FrontArm = 90, FrontForearm = -50, Weapon = -95,
                 BackArm = 45, BackForearm = 10, FrontLeg = new(20, -14), BackLeg = new(-16, -4),
-            }, Ease.Out),
-            (0.5f / 0.7f, rest with
+            },
+            rest with
             {
                 HipX = 6, Torso = -8, Head = 6, Back = 5, FrontArm = 75, FrontForearm = -45, Weapon = -95,
                 BackArm = 35, BackForearm = 14, FrontLeg = new(20, -14), BackLeg = new(-16, -4),
-            }),
+            });
+        var attack = attackOf != null ? rig.Animate("Attack", strike.Duration) : Start("Attack", strike.Duration);
+        float release = strike.FireAt / strike.Duration;
+        Emit(attack, body,
+            (0, rest),
+            (release * 0.3f / 0.38f, strike.WindUp, Ease.Linear),
+            (release, strike.Release, Ease.Out),
+            (release + (1 - release) * 0.375f, strike.Follow),
             (1, rest));
-        if (charge != null) attack.Show(charge, (0.08f * body.Tempo, "Charge"), (release * attack.Duration, null));
+        if (charge != null) attack.Show(charge, (MathF.Min(0.08f * body.Tempo, release * attack.Duration / 2), "Charge"), (release * attack.Duration, null));
         attack.Fire(release * attack.Duration);
 
         Emit(Start("Hit", 0.45f), body,

@@ -21,9 +21,9 @@ static class GoblinRig
         Heel = -8, Toe = 15,
     };
 
-    public static (Sheet Sheet, Rig Rig) Build()
+    public static (Sheet Sheet, Rig Rig) Build(string name = "Monster_Goblin", SKColorFilter? tint = null)
     {
-        var sheet = new Sheet("Monster_Goblin", Rig.PixelsPerUnit, 512);
+        var sheet = new Sheet(name, Rig.PixelsPerUnit, 512, tint);
         sheet.AddAround("Head", Head);
         sheet.AddAround("Torso", Torso);
         sheet.AddAround("Arm", c => PartArt.Limb(c, Body.UpperArm, 4, 3.5f, Skin, Outline));
@@ -32,7 +32,7 @@ static class GoblinRig
         sheet.AddAround("Shin", Shin);
         sheet.AddAround("Weapon", Weapon);
 
-        var rig = new Rig("Monster_Goblin", sheet.Path);
+        var rig = new Rig(name, sheet.Path);
         Biped.AddBones(rig, Body);
         var pieces = Biped.Pieces(Body, "Weapon");
         Biped.AddSlots(rig, pieces);

@@ -19,9 +19,9 @@ static class GolemRig
         Heel = -23, Toe = 31,
     };
 
-    public static (Sheet Sheet, Rig Rig) Build()
+    public static (Sheet Sheet, Rig Rig) Build(string name = "Monster_Golem", SKColorFilter? tint = null)
     {
-        var sheet = new Sheet("Monster_Golem", Rig.PixelsPerUnit, 512);
+        var sheet = new Sheet(name, Rig.PixelsPerUnit, 512, tint);
         sheet.AddAround("Head", Head);
         sheet.AddAround("Torso", Torso);
         sheet.AddAround("Arm", c => Boulder(c, Body.UpperArm, 19, 17, 11));
@@ -31,7 +31,7 @@ static class GolemRig
         sheet.AddAround("Shin", c => Boulder(c, Body.Shin, 18, 19, 14));
         sheet.AddAround("Foot", Foot);
 
-        var rig = new Rig("Monster_Golem", sheet.Path);
+        var rig = new Rig(name, sheet.Path);
         Biped.AddBones(rig, Body);
         var pieces = Biped.Pieces(Body);
         Biped.AddSlots(rig, pieces);

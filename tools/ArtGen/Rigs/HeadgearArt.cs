@@ -59,7 +59,7 @@ static class HeadgearArt
 
     public static void RangerHood(SKCanvas c)
     {
-        Hood(c, new(GreenLight, Green, GreenDark));
+        Hood(c, new(CyanLight, BlueLight, Blue));
         using var feather = new SKPath();
         feather.MoveTo(-10, -42);
         feather.QuadTo(-20, -58, -30, -52);
@@ -94,7 +94,7 @@ static class HeadgearArt
 
     public static void ShadowHood(SKCanvas c)
     {
-        Hood(c, new(NavyLight, Navy, NavyDark));
+        Hood(c, new(GreenLight, Green, GreenDark));
         using var mask = new SKPath();
         mask.MoveTo(4, -18);
         mask.QuadTo(14, -20, 24, -17);

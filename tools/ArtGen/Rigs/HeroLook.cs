@@ -47,4 +47,6 @@ sealed class HeroLook
     public required Action<SKCanvas> Charge { get; init; }
     public required Action<SKCanvas> OffHand { get; init; }
     public required Action<SKCanvas> Back { get; init; }
+    /// <summary>The hero's own attack, played by its battle rig "Hero_Name".</summary>
+    public required Strike Attack { get; init; }
 }

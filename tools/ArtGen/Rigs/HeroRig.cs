@@ -33,6 +33,21 @@ static class HeroRig
         return (sheet, rig);
     }
 
+    /// <summary>
+    /// A hero's battle rig "Hero_Name": the same bones and slots, only its own look (from the sheet of
+    /// <see cref="Build"/>) and its own attack.
+    /// </summary>
+    public static Rig BuildHero(HeroLook look)
+    {
+        var rig = new Rig("Hero_" + look.Name, "Hero");
+        Biped.AddBones(rig, Body);
+        var pieces = Biped.Pieces(Body, "Back", "Headgear", "OffHand", "Weapon", "Charge");
+        Biped.AddSlots(rig, pieces);
+        Biped.Dress(rig, pieces, look.Name, look.Name + "_");
+        Biped.Animate(rig, Body, charge: "Charge", attackOf: look.Attack);
+        return rig;
+    }
+
     static void AddParts(Sheet sheet, HeroLook look)
     {
         void Part(string part, Action<SKCanvas> paint) => sheet.AddAround(look.Name + "_" + part, paint);

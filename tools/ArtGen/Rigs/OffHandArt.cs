@@ -8,20 +8,6 @@ static class OffHandArt
 {
     const float Outline = HeroBody.Outline;
 
-    public static void Shield(SKCanvas c)
-    {
-        using var rim = Draw.Circle(4, 5, 17);
-        Draw.Outlined(c, rim, Draw.Radial(0, 0, 24, White, GreyLight, GreyDark), Outline);
-        using var face = Draw.Circle(4, 5, 13.5f);
-        Draw.Fill(c, face, Draw.Radial(0, 0, 20, RedLight, Red, RedDark));
-        Draw.Stroke(c, face, Ink.WithAlpha(0.6f), 1.2f);
-        using var star = Draw.Star(4, 5, 10, 4, 4);
-        Draw.Outlined(c, star, Draw.Vertical(-5, 15, GoldLight, GoldDark), 1.2f);
-        using var boss = Draw.Circle(4, 5, 4);
-        Draw.Outlined(c, boss, Draw.Radial(3, 4, 5, White, GreyLight, Grey), 1.2f);
-        Draw.Gloss(c, rim, -12, 2, 0.35f);
-    }
-
     public static void Bracer(SKCanvas c)
     {
         using var guard = Draw.RoundRect(new SKRect(-5.5f, -14, 5.5f, -2), 3);
@@ -93,24 +79,22 @@ static class OffHandArt
         Draw.Line(c, new(0, 12), new(0, 26), GoldDark, 1.2f);
     }
 
-    public static void WateringCan(SKCanvas c)
+    /// <summary>A drawstring pouch of seeds, a few spilling from its mouth.</summary>
+    public static void SeedPouch(SKCanvas c)
     {
-        using var spout = new SKPath();
-        spout.MoveTo(6, 18);
-        spout.LineTo(24, 6);
-        Draw.Stroke(c, spout, Ink, 6.5f);
-        Draw.Stroke(c, spout, Draw.Vertical(6, 18, CyanLight, CyanDark), 3);
-        using var rose = Draw.Oval(new SKRect(21, 1, 29, 9));
-        Draw.Outlined(c, rose, CyanLight, 1.4f);
-        using var handle = new SKPath();
-        handle.AddArc(new SKRect(-8, -3, 8, 14), 180, 180);
-        Draw.Stroke(c, handle, Ink, 5);
-        Draw.Stroke(c, handle, Cyan, 2);
-        using var can = Draw.RoundRect(new SKRect(-11, 6, 9, 25), 4);
-        Draw.Outlined(c, can, Draw.Linear(new(-11, 0), new(9, 0), CyanLight, Cyan, CyanDark), Outline);
-        Draw.Line(c, new(-10, 10), new(8, 10), CyanDark, 1.5f);
-        using var drop = Draw.Circle(-4, 17, 2.5f);
-        Draw.Fill(c, drop, White.WithAlpha(0.6f));
+        using var pouch = new SKPath();
+        pouch.MoveTo(-6, 4);
+        pouch.QuadTo(-14, 14, -10, 24);
+        pouch.QuadTo(0, 30, 10, 24);
+        pouch.QuadTo(14, 14, 6, 4);
+        pouch.Close();
+        Draw.Outlined(c, pouch, Draw.Radial(-2, 12, 16, ParchmentLight, Parchment, ParchmentDark), 2);
+        Draw.Line(c, new(-7, 6), new(7, 6), WoodDark, 2.5f);
+        foreach (var (x, y) in new[] { (-3f, 2f), (2f, 0f), (6f, 2.5f) })
+        {
+            using var seed = Draw.Oval(new SKRect(x - 2, y - 1.5f, x + 2, y + 1.5f));
+            Draw.Outlined(c, seed, GrassLight, 1);
+        }
     }
 
     public static void ShadowOrb(SKCanvas c)

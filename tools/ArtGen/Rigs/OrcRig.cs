@@ -21,9 +21,12 @@ static class OrcRig
         Heel = -14, Toe = 27,
     };
 
-    public static (Sheet Sheet, Rig Rig) Build()
+    /// <summary>From the grip to the fire bone, in pixels: where a held item's business end goes.</summary>
+    public static float Reach => Body.Reach;
+
+    public static (Sheet Sheet, Rig Rig) Build(string name = "Monster_Orc", SKColorFilter? tint = null, Action<SKCanvas>? weapon = null)
     {
-        var sheet = new Sheet("Monster_Orc", Rig.PixelsPerUnit, 512);
+        var sheet = new Sheet(name, Rig.PixelsPerUnit, 512, tint);
         sheet.AddAround("Head", Head);
         sheet.AddAround("Torso", Torso);
         sheet.AddAround("Arm", Arm);
@@ -37,9 +40,9 @@ static class OrcRig
         sheet.AddAround("Thigh", c => PartArt.Limb(c, Body.Thigh, 10.5f, 9, Leather, Outline));
         sheet.AddAround("Shin", Shin);
         sheet.AddAround("Foot", Foot);
-        sheet.AddAround("Weapon", Cleaver);
+        sheet.AddAround("Weapon", weapon ?? Cleaver);
 
-        var rig = new Rig("Monster_Orc", sheet.Path);
+        var rig = new Rig(name, sheet.Path);
         Biped.AddBones(rig, Body);
         var pieces = Biped.Pieces(Body, "Weapon");
         Biped.AddSlots(rig, pieces);

@@ -1,4 +1,5 @@
 using Platform;
+using SkiaSharp;
 
 namespace Velmora.Tools.ArtGen;
 
@@ -22,6 +23,40 @@ sealed class Rig
     }
 
     public string Name => asset.Name!;
+
+    /// <summary>
+    /// Draws the setup pose in a skin with the drawings of <paramref name="sheet"/>, the root at (0, 0) of the
+    /// canvas, in the sheet's pixels, y down; far slots darkened as the engine tints them.
+    /// </summary>
+    public void DrawSetupPose(SKCanvas canvas, Sheet sheet, string skin)
+    {
+        var world = new Dictionary<string, SKMatrix>(StringComparer.Ordinal);
+        foreach (var bone in asset.Bones)
+        {
+            // Bones are y up in units; the canvas is y down in pixels, so angles turn the other way.
+            var local = SKMatrix.CreateTranslation(bone.X * PixelsPerUnit, -bone.Y * PixelsPerUnit)
+                .PreConcat(SKMatrix.CreateRotationDegrees(-bone.Rotation));
+            world[bone.Name!] = bone.Parent is { } parent ? world[parent].PreConcat(local) : local;
+        }
+        var attachments = asset.Skins.Single(s => s.Name == skin).Attachments;
+        foreach (var slot in asset.Slots)
+        {
+            var shown = attachments.FirstOrDefault(a => a.Slot == slot.Name && a.Name == slot.Attachment);
+            if (slot.Attachment == null || shown == null) continue;
+            int saved = canvas.Save();
+            canvas.Concat(world[slot.Bone!]);
+            if (slot.Color is { } tint)
+            {
+                using var shade = new SKPaint
+                {
+                    ColorFilter = SKColorFilter.CreateLighting(new SKColor((byte)(tint[0] * 255), (byte)(tint[1] * 255), (byte)(tint[2] * 255)), SKColors.Black),
+                };
+                canvas.SaveLayer(shade);
+            }
+            sheet.Around(shown.Sprite!)(canvas);
+            canvas.RestoreToCount(saved);
+        }
+    }
 
     /// <summary>Pixels to units, rounded so the file shows short numbers.</summary>
     public static float Units(float pixels) => MathF.Round(pixels / PixelsPerUnit, 4);

@@ -1,8 +1,9 @@
 namespace Velmora.Tools.ArtGen;
 
 /// <summary>
-/// The battle's characters: the hero rig with its looks, the tower and the monsters, each a skeleton JSON with
-/// its sheet, drawn from code so every run writes the same files.
+/// The battle's characters: the hero rig with its looks, the tower and the monster rigs, each a skeleton JSON with
+/// its sheet, drawn from code so every run writes the same files; then the battle's own rigs on them, a
+/// "Hero_Type" per hero with its kit's attack and a "Monster_Type" per monster kind.
 /// </summary>
 public static class RigKit
 {
@@ -24,11 +25,14 @@ public static class RigKit
             GolemRig.Build(),
         ];
         var written = new List<string>();
-        foreach (var (sheet, rig) in rigs)
+        foreach (var (sheet, rig) in rigs.Concat(MonsterKinds.Build()))
         {
             written.AddRange(sheet.Write(outputFolder));
             written.Add(rig.Write(outputFolder));
         }
+        // The battle's hero rigs share the hero and tower sheets written above.
+        foreach (var rig in HeroLooks.All.Select(HeroRig.BuildHero).Append(TowerRig.BuildRig("Hero_Tower", HeroLooks.StrikeTime, HeroLooks.FireTime)))
+            written.Add(rig.Write(outputFolder));
         return written;
     }
 }

@@ -14,9 +14,12 @@ static class SkeletonRig
 
     static readonly BipedBody Body = HeroRig.Body with { Hip = 45, Thigh = 21, Shin = 21, Shoulder = 29, Neck = 32, BackBone = false, Reach = 46, Lie = 13, Heel = -7, Toe = 16 };
 
-    public static (Sheet Sheet, Rig Rig) Build()
+    /// <summary>From the grip to the fire bone, in pixels: where a held item's business end goes.</summary>
+    public static float Reach => Body.Reach;
+
+    public static (Sheet Sheet, Rig Rig) Build(string name = "Monster_Skeleton", SKColorFilter? tint = null, Action<SKCanvas>? weapon = null)
     {
-        var sheet = new Sheet("Monster_Skeleton", Rig.PixelsPerUnit, 512);
+        var sheet = new Sheet(name, Rig.PixelsPerUnit, 512, tint);
         sheet.AddAround("Head", Skull);
         sheet.AddAround("Torso", Ribs);
         sheet.AddAround("Arm", c => Shaft(c, Body.UpperArm, 2.6f, 4));
@@ -26,9 +29,9 @@ static class SkeletonRig
         sheet.AddAround("Shin", c => Shaft(c, Body.Shin - 4, 2.6f, 4));
         sheet.AddAround("Foot", Foot);
         sheet.AddAround("OffHand", Shield);
-        sheet.AddAround("Weapon", Sword);
+        sheet.AddAround("Weapon", weapon ?? Sword);
 
-        var rig = new Rig("Monster_Skeleton", sheet.Path);
+        var rig = new Rig(name, sheet.Path);
         Biped.AddBones(rig, Body);
         var pieces = Biped.Pieces(Body, "OffHand", "Weapon");
         Biped.AddSlots(rig, pieces);

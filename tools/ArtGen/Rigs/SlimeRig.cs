@@ -11,13 +11,13 @@ static class SlimeRig
 {
     static readonly Tone Jelly = new(GreenLight, Green, GreenDark);
 
-    public static (Sheet Sheet, Rig Rig) Build()
+    public static (Sheet Sheet, Rig Rig) Build(string name = "Monster_Slime", SKColorFilter? tint = null)
     {
-        var sheet = new Sheet("Monster_Slime", Rig.PixelsPerUnit, 512);
+        var sheet = new Sheet(name, Rig.PixelsPerUnit, 512, tint);
         sheet.AddAround("Body", Body);
         sheet.AddAround("Face", Face);
 
-        var rig = new Rig("Monster_Slime", sheet.Path);
+        var rig = new Rig(name, sheet.Path);
         rig.Bone("Root", null);
         rig.Bone("Body", "Root");
         rig.Bone("Face", "Body", 14, 24);

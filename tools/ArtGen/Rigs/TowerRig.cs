@@ -13,6 +13,9 @@ static class TowerRig
     const float Outline = 2.2f;
     const float TopHeight = 112, Muzzle = 58;
 
+    /// <summary>The common attack's length and moment of the shot; the battle rig "Hero_Tower" is quicker.</summary>
+    const float AttackTime = 0.8f, ShotTime = 0.36f;
+
     public static (Sheet Sheet, Rig Rig) Build()
     {
         var sheet = new Sheet("Tower", Rig.PixelsPerUnit, 1024);
@@ -23,7 +26,13 @@ static class TowerRig
         sheet.AddAround("Barrel", Barrel);
         sheet.AddAround("Bolt", Bolt);
 
-        var rig = new Rig("Tower", sheet.Path);
+        return (sheet, BuildRig("Tower", AttackTime, ShotTime));
+    }
+
+    /// <summary>The tower rig named <paramref name="name"/> on the "Tower" sheet, its attack lasting <paramref name="attackTime"/> and shooting at <paramref name="shotTime"/>.</summary>
+    public static Rig BuildRig(string name, float attackTime, float shotTime)
+    {
+        var rig = new Rig(name, "Tower");
         rig.Bone("Root", null);
         rig.Bone("Base", "Root");
         rig.Bone("Top", "Root", 0, TopHeight);
@@ -36,8 +45,8 @@ static class TowerRig
             rig.Slot(slot, bone, slot);
             rig.Attach("Tower", slot, slot, slot);
         }
-        Animate(rig);
-        return (sheet, rig);
+        Animate(rig, attackTime, shotTime);
+        return rig;
     }
 
     static Key[] Loop(float duration, params float[] values) =>
@@ -47,8 +56,15 @@ static class TowerRig
     /// The seven animations. Attack lets the bolt go and reloads it; every other animation starts with it loaded
     /// (Die then drops it), so an attack cut short leaves none missing.
     /// </summary>
-    static void Animate(Rig rig)
+    static void Animate(Rig rig, float attackTime, float shotTime)
     {
+        // The attack's keys are written on the common timing and moved to this rig's: before the shot in
+        // proportion to the shot's moment, after it in proportion to what is left.
+        float At(float time) => time <= ShotTime
+            ? time * shotTime / ShotTime
+            : shotTime + (time - ShotTime) * (attackTime - shotTime) / (AttackTime - ShotTime);
+        Key K(float time, float value, Ease ease = Ease.Smooth) => new(At(time), value, ease);
+        Key K2(float time, float x, float y, Ease ease = Ease.Smooth) => new(At(time), x, y, ease);
         Motion Start(string name, float duration) => rig.Animate(name, duration).Show("Bolt", (0, "Bolt"));
 
         Start("Idle", 2)
@@ -61,14 +77,14 @@ static class TowerRig
             .Rotate("Barrel", Loop(1, 0, -3, 0, 3))
             .Rotate("Flag", Loop(1, 0, 6, 0, -6));
 
-        var attack = rig.Animate("Attack", 0.8f);
-        attack.Rotate("Barrel", new Key(0, 0), new Key(0.3f, 8, Ease.Linear), new Key(0.36f, 2, Ease.Out), new Key(0.5f, -2), new Key(0.8f, 0))
-            .Move("Barrel", new Key(0, 0, 0), new Key(0.3f, -5, 0, Ease.Linear), new Key(0.36f, -12, 0, Ease.Out), new Key(0.55f, -2, 0), new Key(0.8f, 0, 0))
-            .Rotate("Turret", new Key(0, 0), new Key(0.36f, 0, Ease.Out), new Key(0.42f, 3), new Key(0.55f, -1), new Key(0.8f, 0))
-            .Move("Top", new Key(0, 0, 0), new Key(0.36f, 0, 0, Ease.Out), new Key(0.42f, -2, -2), new Key(0.6f, 0, 0))
-            .Rotate("Flag", new Key(0, 0), new Key(0.36f, 0), new Key(0.45f, 8), new Key(0.8f, 0))
-            .Show("Bolt", (0.36f, null), (0.68f, "Bolt"))
-            .Fire(0.36f);
+        var attack = rig.Animate("Attack", attackTime);
+        attack.Rotate("Barrel", K(0, 0), K(0.3f, 8, Ease.Linear), K(0.36f, 2, Ease.Out), K(0.5f, -2), K(0.8f, 0))
+            .Move("Barrel", K2(0, 0, 0), K2(0.3f, -5, 0, Ease.Linear), K2(0.36f, -12, 0, Ease.Out), K2(0.55f, -2, 0), K2(0.8f, 0, 0))
+            .Rotate("Turret", K(0, 0), K(0.36f, 0, Ease.Out), K(0.42f, 3), K(0.55f, -1), K(0.8f, 0))
+            .Move("Top", K2(0, 0, 0), K2(0.36f, 0, 0, Ease.Out), K2(0.42f, -2, -2), K2(0.6f, 0, 0))
+            .Rotate("Flag", K(0, 0), K(0.36f, 0), K(0.45f, 8), K(0.8f, 0))
+            .Show("Bolt", (At(0.36f), null), (At(0.68f), "Bolt"))
+            .Fire(At(0.36f));
 
         Start("Hit", 0.4f)
             .Move("Top", new Key(0, 0, 0, Ease.Out), new Key(0.05f, -4, -1), new Key(0.12f, 3, 0), new Key(0.2f, -2, 0), new Key(0.4f, 0, 0))

@@ -33,16 +33,17 @@ static class WeaponArt
     static readonly Tone Steel = new(White, GreyLight, Grey);
     static readonly Tone Brass = new(GoldLight, Gold, GoldDark);
 
-    public static void Sword(SKCanvas c)
+    /// <summary>A broad two-handed blade, longer than the reach, with a long grip.</summary>
+    public static void GreatBlade(SKCanvas c)
     {
-        using var blade = Draw.Polygon(new(9, -4), new(Tip + 2, -4), new(Tip + 10, 0), new(Tip + 2, 4), new(9, 4));
-        Draw.Outlined(c, blade, Steel.Down(-4, 4), Outline);
-        Draw.Line(c, new(11, 0), new(Tip + 2, 0), Grey, 1.2f);
-        Shaft(c, -6, 6, 5, new(WoodLight, Palette.Wood, WoodDark));
-        using var guard = Draw.RoundRect(new SKRect(5, -9, 9.5f, 9), 2);
-        Draw.Outlined(c, guard, Brass.Down(-9, 9), 1.6f);
-        using var pommel = Draw.Circle(-7.5f, 0, 3.5f);
-        Draw.Outlined(c, pommel, Draw.Radial(-8.5f, -1, 4, GoldLight, GoldDark), 1.6f);
+        using var blade = Draw.Polygon(new(10, -6.5f), new(Tip + 8, -6.5f), new(Tip + 18, 0), new(Tip + 8, 6.5f), new(10, 6.5f));
+        Draw.Outlined(c, blade, Steel.Down(-6.5f, 6.5f), Outline);
+        Draw.Line(c, new(13, 0), new(Tip + 8, 0), Grey, 1.6f);
+        Shaft(c, -14, 6, 5.5f, new(WoodLight, Palette.Wood, WoodDark));
+        using var guard = Draw.RoundRect(new SKRect(5, -12, 10, 12), 2);
+        Draw.Outlined(c, guard, Brass.Down(-12, 12), 1.6f);
+        using var pommel = Draw.Circle(-15.5f, 0, 4);
+        Draw.Outlined(c, pommel, Draw.Radial(-16.5f, -1, 4.5f, GoldLight, GoldDark), 1.6f);
     }
 
     public static void SwordGleam(SKCanvas c)
@@ -168,18 +169,35 @@ static class WeaponArt
         Draw.Sparkle(c, Tip + 10, 2, 6, GoldLight);
     }
 
-    public static void SunMace(SKCanvas c)
+    /// <summary>A staff with a censer hanging from its hook on a short chain, smoke curling from it.</summary>
+    public static void CenserStaff(SKCanvas c)
     {
-        Shaft(c, -10, Tip - 6, 5, new(ParchmentLight, Parchment, ParchmentDark));
-        foreach (var x in new[] { -10f, 20f, Tip - 12 })
-        {
-            using var band = Draw.RoundRect(new SKRect(x, -4, x + 4, 4), 1.5f);
-            Draw.Outlined(c, band, Brass.Down(-4, 4), 1.2f);
-        }
-        using var rays = Draw.Star(Tip, 0, 15, 7, 8, 22.5f);
-        Draw.Outlined(c, rays, Brass.Down(-15, 15), 1.6f);
-        using var disc = Draw.Circle(Tip, 0, 7.5f);
-        Draw.Outlined(c, disc, Draw.Radial(Tip - 2, -2, 9, White, GoldLight, Gold), 1.6f);
+        Shaft(c, -10, Tip - 2, 5, new(White, ParchmentLight, Parchment));
+        using var hook = new SKPath();
+        hook.MoveTo(Tip - 4, 0);
+        hook.QuadTo(Tip + 8, -2, Tip + 6, 8);
+        Draw.Stroke(c, hook, Ink, 5);
+        Draw.Stroke(c, hook, BlueLight, 2.5f);
+        Draw.Line(c, new(Tip + 6, 8), new(Tip + 6, 14), GreyDark, 1.6f);
+        using var censer = Draw.Circles([(Tip + 6, 20, 7)]);
+        Draw.Outlined(c, censer, Draw.Radial(Tip + 4, 18, 9, GoldLight, Gold, GoldDark), 1.6f);
+        Draw.Line(c, new(Tip, 20), new(Tip + 12, 20), GoldDark, 1.4f);
+        using var smoke = new SKPath();
+        smoke.MoveTo(Tip + 6, 13);
+        smoke.QuadTo(Tip + 12, 6, Tip + 8, 0);
+        Draw.Stroke(c, smoke, White.WithAlpha(0.6f), 2.5f);
+    }
+
+    /// <summary>A short rod tipped with a crackling violet crystal.</summary>
+    public static void SparkRod(SKCanvas c)
+    {
+        Shaft(c, -6, Tip - 8, 5, new(GreyLight, GreyDark, Ink));
+        using var band = Draw.RoundRect(new SKRect(Tip - 12, -4, Tip - 7, 4), 1.5f);
+        Draw.Outlined(c, band, Brass.Down(-4, 4), 1.2f);
+        using var crystal = Draw.Polygon(new(Tip + 8, 0), new(Tip, -6), new(Tip - 8, 0), new(Tip, 6));
+        Draw.Outlined(c, crystal, Draw.Radial(Tip - 1, -2, 9, PurpleLight, Purple, PurpleDark), 1.6f);
+        Draw.Sparkle(c, Tip + 10, -7, 5, PurpleLight);
+        Draw.Sparkle(c, Tip + 4, 8, 4, White);
     }
 
     public static void HolyLight(SKCanvas c) => Glow(c, Tip, 0, 18, Gold, GoldLight);
@@ -221,23 +239,6 @@ static class WeaponArt
             c.Restore();
         }
         Draw.Sparkle(c, Tip, 0, 7, White);
-    }
-
-    public static void DarkStaff(SKCanvas c)
-    {
-        using var shaft = new SKPath();
-        shaft.MoveTo(-36, 1);
-        shaft.QuadTo(-10, -3, 10, 1);
-        shaft.QuadTo(26, 4, Tip - 10, 0);
-        shaft.QuadTo(Tip - 4, -12, Tip + 4, -12);
-        shaft.QuadTo(Tip + 13, -11, Tip + 12, -3);
-        Draw.Stroke(c, shaft, Ink, 8.5f);
-        Draw.Stroke(c, shaft, Draw.Vertical(-12, 4, new SKColor(0x6A, 0x4A, 0x5E), new SKColor(0x3A, 0x26, 0x36)), 4.5f);
-        using var orb = Draw.Circle(Tip, 2, 7);
-        Draw.Blurred(c, orb, Purple.WithAlpha(0.9f), 3);
-        Draw.Outlined(c, orb, Draw.Radial(Tip - 2, 0, 8, PurpleLight, Purple, PurpleDark), 1.6f);
-        using var glint = Draw.Oval(new SKRect(Tip - 4, -2, Tip, 1));
-        Draw.Fill(c, glint, White.WithAlpha(0.8f));
     }
 
     public static void DarkFlame(SKCanvas c)

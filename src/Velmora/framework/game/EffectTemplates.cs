@@ -2,32 +2,66 @@ using System.Numerics;
 using Platform;
 using Velmora.Effect;
 using Velmora.FrameWork;
+using Velmora.Sound;
 
 /// <summary>
-/// The game's effect templates, each registered under its pool key: a one-shot effect whose frames of an
-/// effect sheet play once, the last frame calling the clip's done event, with a burst of sparks for the
-/// larger ones; the effect ends once both are done. Each clip is made on the first instantiation of its
-/// template; a missing sheet or frame is an error naming it.
+/// The game's effect templates, one for every effect key the content names, each registered under its pool key.
+/// A one-shot effect plays the frames of an effect sheet once, the last frame calling the clip's done event,
+/// with a burst of sparks for the larger ones, and ends once both are done. A wait-call effect (the projectile
+/// views, the status loops and the drummer's aura) loops its frames until its user ends it. An effect may play
+/// a sound as it starts. Each clip is made on the first instantiation of its template; a missing sheet or frame
+/// is an error naming it.
 /// </summary>
 public static class EffectTemplates
 {
+    /// <summary>Effect keys of the content beyond the registry's constants.</summary>
+    public const int FX_HealBlock = 31, FX_HasteLoop = 32, FX_DaggerHit = 33;
+
     const string HitSheetPath = "Sprites/Effects/Hit";
     const string ExplosionSheetPath = "Sprites/Effects/Explosion";
+    const string BattleSheetPath = "Sprites/Effects/Battle";
     const float FrameRate = 16f;
     const int LoadCount = 4;
+    const int BattleFrameCount = 6;
 
-    readonly record struct Art(EffectKey Key, string SheetPath, string FramePrefix, int FrameCount, bool HasSparks);
+    readonly record struct Art(EffectKey Key, string SheetPath, string FramePrefix, int FrameCount, bool HasSparks,
+        bool IsLoop = false, int Sfx = SfxType.None);
+
+    static Art Battle(EffectKey _key, string _prefix, bool _isLoop = false, int _sfx = SfxType.None) =>
+        new(_key, BattleSheetPath, _prefix, BattleFrameCount, false, _isLoop, _sfx);
 
     static readonly Art[] artArr =
     [
-        new(EffectKey.Projectile_Effect_Warrior_Hit, HitSheetPath, "Hit_", 6, false),
-        new(EffectKey.Projectile_Effect_Archer_Hit, HitSheetPath, "Hit_", 6, false),
-        new(EffectKey.ArcherPorjectileHit, HitSheetPath, "Hit_", 6, false),
-        new(EffectKey.TowerPorjectileHit, HitSheetPath, "Hit_", 6, false),
-        new(EffectKey.Projectile_Mage, HitSheetPath, "HitMagic_", 6, false),
-        new(EffectKey.Explosion, ExplosionSheetPath, "Explosion_", 8, true),
-        new(EffectKey.Explosion_Tower, ExplosionSheetPath, "Explosion_", 8, true),
-        new(EffectKey.MonsterDie, ExplosionSheetPath, "Explosion_", 8, true),
+        Battle(EffectKey.Projectile_Effect_Warrior_Hit, "SlamRing_"),
+        Battle(EffectKey.Projectile_Effect_Warrior_Common, "BladeArc_", true),
+        Battle(EffectKey.Projectile_Effect_Archer_Hit, "FrostSparkle_"),
+        Battle(EffectKey.Projectile_Mage, "Fireball_", true),
+        new(EffectKey.Explosion, ExplosionSheetPath, "Explosion_", 8, true, false, SfxType.Mage_Explosion),
+        Battle(EffectKey.Projectile_Berserker_Hit, "AxeSpark_"),
+        Battle(EffectKey.ThunderCloud, "ThunderCloud_", true),
+        Battle(EffectKey.Poision, "Corrosion_", true),
+        Battle(EffectKey.Thorn, "ThornHit_"),
+        Battle(EffectKey.Cleric_Field, "HolyFrost_", true),
+        Battle(EffectKey.Projectile_Sorcerer, "Lightning_"),
+        Battle(EffectKey.BurningField, "Flames_", true),
+        Battle(EffectKey.Chill, "ChillMist_", true),
+        Battle(EffectKey.Frozen, "IceForm_"),
+        Battle(EffectKey.FrozenExplosion, "IceShatter_"),
+        Battle(EffectKey.MonsterDie, "DeathPuff_"),
+        new(EffectKey.Explosion_Tower, ExplosionSheetPath, "Explosion_", 8, true, false, SfxType.Tower_Explosion),
+        Battle(EffectKey.Monster_Heal, "HealWave_"),
+        Battle(EffectKey.Monster_SpdBuff, "DrumAura_", true),
+        Battle(EffectKey.HeroSpawn_Fire, "PillarFire_", _sfx: SfxType.Hero_LetsGo),
+        Battle(EffectKey.HeroSpawn_Water, "PillarWater_", _sfx: SfxType.Hero_LetsGo),
+        Battle(EffectKey.HeroSpawn_Grass, "PillarGrass_", _sfx: SfxType.Hero_LetsGo),
+        Battle(EffectKey.HeroSpawn_Eletric, "PillarElectric_", _sfx: SfxType.Hero_LetsGo),
+        Battle(EffectKey.Landing, "Dust_"),
+        Battle(EffectKey.PoisonExplosion, "SporeBurst_"),
+        Battle(EffectKey.TowerPorjectileHit, "ShellFlash_"),
+        Battle(EffectKey.ArcherPorjectileHit, "ArrowFlash_"),
+        Battle(FX_HealBlock, "HealBlock_"),
+        Battle(FX_HasteLoop, "HasteStreaks_", true),
+        Battle(FX_DaggerHit, "DaggerSlash_"),
     ];
 
     /// <summary>Registers the templates and gives their pool descriptions (the template name is the pool key).</summary>
@@ -48,8 +82,9 @@ public static class EffectTemplates
     static SceneObject Build(string _key, Art _art, AnimationClip _clip, Transform? _parent)
     {
         var obj = new SceneObject(_key, parent: _parent);
-        var effect = obj.AddComponent<Effect_OneShot_Script>();
+        Effect_Script effect = _art.IsLoop ? obj.AddComponent<Effect_WaitCall_Script>() : obj.AddComponent<Effect_OneShot_Script>();
         effect.effectType = _art.Key;
+        effect.sfxType = _art.Sfx;
         effect.setPosClass = obj.AddComponent<Effect_SetPos_Trf_Script>();
 
         var frameObj = new SceneObject("Frames", parent: obj.Transform);
@@ -72,6 +107,7 @@ public static class EffectTemplates
             keys[i] = new SpriteKey(i / FrameRate, sprite);
         }
         float length = _art.FrameCount / FrameRate;
+        if (_art.IsLoop) return new AnimationClip(_key, length, [ClipCurve.Sprites("", keys)], [], ClipWrap.Loop, FrameRate);
         return new AnimationClip(_key, length, [ClipCurve.Sprites("", keys)],
             [new AnimationEvent(length, Effect_Element_Animation_Script.AniEvtFuncNameStr)], ClipWrap.Once, FrameRate);
     }
