@@ -14,9 +14,6 @@ using Velmora.Sound;
 /// </summary>
 public static class EffectTemplates
 {
-    /// <summary>Effect keys of the content beyond the registry's constants.</summary>
-    public const int FX_HealBlock = 31, FX_HasteLoop = 32, FX_DaggerHit = 33;
-
     const string HitSheetPath = "Sprites/Effects/Hit";
     const string ExplosionSheetPath = "Sprites/Effects/Explosion";
     const string BattleSheetPath = "Sprites/Effects/Battle";
@@ -59,9 +56,9 @@ public static class EffectTemplates
         Battle(EffectKey.PoisonExplosion, "SporeBurst_"),
         Battle(EffectKey.TowerPorjectileHit, "ShellFlash_"),
         Battle(EffectKey.ArcherPorjectileHit, "ArrowFlash_"),
-        Battle(FX_HealBlock, "HealBlock_"),
-        Battle(FX_HasteLoop, "HasteStreaks_", true),
-        Battle(FX_DaggerHit, "DaggerSlash_"),
+        Battle(EffectKey.FX_HealBlock, "HealBlock_"),
+        Battle(EffectKey.FX_HasteLoop, "HasteStreaks_", true),
+        Battle(EffectKey.FX_DaggerHit, "DaggerSlash_"),
     ];
 
     /// <summary>Registers the templates and gives their pool descriptions (the template name is the pool key).</summary>

@@ -27,14 +27,13 @@ public sealed class EffectTemplatesTests : IDisposable
         host.Dispose();
     }
 
-    /// <summary>Every effect key of the registry and the content's own three.</summary>
+    /// <summary>Every effect key of the registry.</summary>
     public static TheoryData<int> ContentKeys()
     {
         var registry = File.ReadAllText(Path.Combine(RepoPaths.Content, "Library_C", "EffectKey.json"));
         var ids = System.Text.RegularExpressions.Regex.Matches(registry, "\"uid\": (\\d+)").Select(m => int.Parse(m.Groups[1].Value))
-            .Where(id => id != EffectKey.None)
-            .Concat([EffectTemplates.FX_HealBlock, EffectTemplates.FX_HasteLoop, EffectTemplates.FX_DaggerHit]);
-        return new TheoryData<int>(ids.Distinct());
+            .Where(id => id != EffectKey.None);
+        return new TheoryData<int>(ids);
     }
 
     /// <summary>
@@ -44,7 +43,7 @@ public sealed class EffectTemplatesTests : IDisposable
     static readonly int[] waitCallArr =
     [
         EffectKey.Projectile_Effect_Warrior_Common, EffectKey.Projectile_Mage, EffectKey.ThunderCloud, EffectKey.Poision,
-        EffectKey.Cleric_Field, EffectKey.BurningField, EffectKey.Chill, EffectKey.Monster_SpdBuff, EffectTemplates.FX_HasteLoop,
+        EffectKey.Cleric_Field, EffectKey.BurningField, EffectKey.Chill, EffectKey.Monster_SpdBuff, EffectKey.FX_HasteLoop,
     ];
 
     [Theory]
