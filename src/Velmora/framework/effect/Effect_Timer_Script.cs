@@ -17,12 +17,6 @@ public class Effect_Timer_Script : Effect_Script
 
     public void SetData_Func(float _time) => baseTime = _time;
 
-    public override void Init_Func()
-    {
-        base.Init_Func();
-        waitCor.Stop_Func();
-    }
-
     public override void ActivateDone_Func()
     {
         base.ActivateDone_Func();
