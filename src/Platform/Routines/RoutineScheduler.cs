@@ -20,7 +20,30 @@ public sealed class RoutineScheduler
     public Routine Start(Component host, IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var r = new Routine(host) { IsRunning = true };
+        return Run(new Routine(host), body);
+    }
+
+    /// <summary>
+    /// Starts <paramref name="body"/> as <see cref="Start"/> does, on <paramref name="ended"/> (a routine that has
+    /// ended, on its own host) instead of a new one, so an owner that runs one routine over and over allocates
+    /// nothing. The routine goes last in the run order, as a new one would.
+    /// </summary>
+    public Routine Restart(Routine ended, IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(ended);
+        ArgumentNullException.ThrowIfNull(body);
+        if (ended.IsRunning || ended.Stepping || ended.Stack.Count > 0)
+            throw new InvalidOperationException($"{ended.Host}: only a routine that has ended can be restarted");
+        if (ended.Host.Engine != engine) throw new InvalidOperationException($"{ended.Host}: the routine belongs to another engine");
+        return Run(ended, body);
+    }
+
+    Routine Run(Routine r, IEnumerator body)
+    {
+        var host = r.Host;
+        r.IsRunning = true;
+        r.Waiting = Routine.WaitKind.NextFrame;
+        r.ReadyFrame = 0;
         if (!host.SceneObject.ActiveInHierarchy || host.Destroyed)
         {
             Log.Warning($"{host}: a routine cannot start on an inactive or destroyed object");

@@ -18,7 +18,7 @@ public static class Routine_C
     /// <summary>The shared wait until the end of the current frame.</summary>
     public static WaitForEndOfFrame WaitForFrameEnd => Wait.EndOfFrame;
 
-    static RoutineClass_C InitializedHost
+    internal static RoutineClass_C InitializedHost
     {
         get
         {

@@ -173,6 +173,47 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_restarted_routine_is_the_same_object_runs_its_first_step_at_once_and_goes_last_in_the_run_order()
+    {
+        host.RunFrame();
+        var order = new List<string>();
+        IEnumerator Once(string n) { order.Add(n); yield return null; order.Add(n); }
+        IEnumerator Named(string n) { while (true) { yield return null; order.Add(n); } }
+        var a = routines.StartRoutine(Once("a"));
+        routines.StartRoutine(Named("b"));
+        host.RunFrames(2);
+        Assert.False(a.IsRunning);
+        order.Clear();
+
+        var again = host.Engine.Routines.Restart(a, Once("a"));
+        Assert.Same(a, again);
+        Assert.True(again.IsRunning);
+        Assert.Equal(new[] { "a" }, order);
+        host.RunFrames(2);
+        Assert.Equal(new[] { "a", "b", "a", "b" }, order);
+        Assert.Equal(1, host.Engine.Routines.RunningCount);
+    }
+
+    [Fact]
+    public void Only_an_ended_routine_can_be_restarted_and_an_inactive_host_refuses_it()
+    {
+        host.RunFrame();
+        IEnumerator Forever() { while (true) yield return null; }
+        var running = routines.StartRoutine(Forever());
+        Assert.Throws<InvalidOperationException>(() => host.Engine.Routines.Restart(running, Forever()));
+
+        routines.StopRoutine(running);
+        using (var log = new LogCapture())
+        {
+            routines.SceneObject.SetActive(false);
+            Assert.False(host.Engine.Routines.Restart(running, Forever()).IsRunning);
+            Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning);
+        }
+        routines.SceneObject.SetActive(true);
+        Assert.True(host.Engine.Routines.Restart(running, Forever()).IsRunning);
+    }
+
+    [Fact]
     public void Time_scale_zero_holds_scaled_waits_while_unscaled_waits_run()
     {
         host.RunFrame();

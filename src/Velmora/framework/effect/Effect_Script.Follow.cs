@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Platform;
 
@@ -6,6 +5,11 @@ namespace Velmora.Effect;
 
 public abstract partial class Effect_Script
 {
+    // One kept routine per followed aspect, made on first use; all follow the target of the latest activation.
+    StepRoutine? followPosCor, followRotCor, followDirCor;
+    TargetType followTargetType;
+    int followActivationNum;
+
     /// <summary>Goes live on the target's bone, then places, turns and faces it (once or following).</summary>
     public void Activate_Func(ITargetByEffect _target)
     {
@@ -49,27 +53,36 @@ public abstract partial class Effect_Script
 
     void SetFollow(TargetType _targetType)
     {
-        int num = activationNum;
-        if (isFollowPos) Routine_C.StartRoutine_Func(Follow_Cor(_targetType, FollowType.Pos, num));
-        else SetPos(_targetType);
-        if (isFollowRot) Routine_C.StartRoutine_Func(Follow_Cor(_targetType, FollowType.Rot, num));
-        else Transform.Rotation = 0f;
-        if (isFollowLookDir) Routine_C.StartRoutine_Func(Follow_Cor(_targetType, FollowType.Dir, num));
+        followTargetType = _targetType;
+        followActivationNum = activationNum;
+        if (isFollowPos) (followPosCor ??= new StepRoutine(_ => Follow_Cor(FollowType.Pos))).Start_Func();
+        else
+        {
+            followPosCor?.Stop_Func();
+            SetPos(_targetType);
+        }
+        if (isFollowRot) (followRotCor ??= new StepRoutine(_ => Follow_Cor(FollowType.Rot))).Start_Func();
+        else
+        {
+            followRotCor?.Stop_Func();
+            Transform.Rotation = 0f;
+        }
+        if (isFollowLookDir) (followDirCor ??= new StepRoutine(_ => Follow_Cor(FollowType.Dir))).Start_Func();
+        else followDirCor?.Stop_Func();
     }
 
-    // Applies its aspect now and then every frame, until this activation's target is gone.
-    IEnumerator Follow_Cor(TargetType _targetType, FollowType _followType, int _activationNum)
+    // A follow routine's step, now and then every frame: applies its aspect, or ends (false) once this
+    // activation's target is gone.
+    bool Follow_Cor(FollowType _followType)
     {
-        while (_activationNum == activationNum && !IsDestroyed && HasTarget(_targetType))
+        if (followActivationNum != activationNum || IsDestroyed || !HasTarget(followTargetType)) return false;
+        switch (_followType)
         {
-            switch (_followType)
-            {
-                case FollowType.Pos: SetPos(_targetType); break;
-                case FollowType.Rot: SetRot(_targetType); break;
-                case FollowType.Dir: SetDir(_targetType); break;
-            }
-            yield return null;
+            case FollowType.Pos: SetPos(followTargetType); break;
+            case FollowType.Rot: SetRot(followTargetType); break;
+            case FollowType.Dir: SetDir(followTargetType); break;
         }
+        return true;
     }
 
     bool HasTarget(TargetType _targetType) => _targetType switch

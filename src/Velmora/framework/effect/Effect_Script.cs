@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Platform;
 using Velmora.Sound;
@@ -77,7 +76,7 @@ public abstract partial class Effect_Script : Component, IPooler, IPoolerWithKey
 
     ITargetByEffect? iTarget;
     Transform? targetTrf;
-    readonly RoutineData selfDeactivateCorData = new();
+    readonly StepRoutine selfDeactivateCorData;
     Action<Effect_Element_Script>? elementPlayDoneDel;
     bool isLive;
     // Counts activations, so a follow routine of an earlier activation ends even when the effect went live again.
@@ -96,8 +95,7 @@ public abstract partial class Effect_Script : Component, IPooler, IPoolerWithKey
     /// <summary>Activated and not yet deactivated.</summary>
     public bool IsLive => isLive;
 
-    /// <summary>How many times the effect went live; a holder compares it to tell its own use from a later user's.</summary>
-    public int GetActivationNum => activationNum;
+    protected Effect_Script() => selfDeactivateCorData = new StepRoutine(SelfDeactivate_Cor);
 
     public virtual string GetPoolingKey => effectType.GetPoolingKey();
 
@@ -126,7 +124,7 @@ public abstract partial class Effect_Script : Component, IPooler, IPoolerWithKey
             foreach (var element in elementClassArr) element.Activate_Func();
             if (sfxType != SfxType.None) Velmora.FrameWork.SoundSystem_Manager.Instance?.PlaySfx_Func(sfxType);
             if (!effectClassList.Contains(this)) effectClassList.Add(this);
-            if (isSelfDeactivate) selfDeactivateCorData.StartRoutine_Func(SelfDeactivate_Cor());
+            if (isSelfDeactivate) selfDeactivateCorData.Start_Func();
             if (cameraShakeID >= 0) Velmora.CameraSystem_Manager.Instance?.OnShake_Func(cameraShakeID);
         }
         finally { EndActivation(); }
@@ -152,7 +150,7 @@ public abstract partial class Effect_Script : Component, IPooler, IPoolerWithKey
             if (_isPoolDespawn) Velmora.FrameWork.PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, isPoolDespawn_NotSetParent);
             if (_isOutList) effectClassList.Remove(this);
         }
-        if (isSelfDeactivate) selfDeactivateCorData.StopRoutine_Func();
+        if (isSelfDeactivate) selfDeactivateCorData.Stop_Func();
         SceneObject.SetActive(false);
     }
 
@@ -189,23 +187,21 @@ public abstract partial class Effect_Script : Component, IPooler, IPoolerWithKey
         foreach (var element in elementClassArr) element.SetSortingOrder_Func(_layer);
     }
 
-    // Runs on the shared routine host, so it still sees the effect once the effect's own object is hidden.
-    IEnumerator SelfDeactivate_Cor()
+    // The watcher's step, now and then every frame; false ends it. It runs on the shared routine host, so it
+    // still sees the effect once the effect's own object is hidden.
+    bool SelfDeactivate_Cor(bool _isFirst)
     {
-        while (true)
+        if (IsDestroyed || SceneObject.IsDestroyed)
         {
-            if (IsDestroyed || SceneObject.IsDestroyed)
-            {
-                if (Velmora.FrameWork.GameSystem_Manager.Instance != null) effectClassList.Remove(this);
-                yield break;
-            }
-            if (!SceneObject.ActiveInHierarchy)
-            {
-                End_Func();
-                yield break;
-            }
-            yield return null;
+            if (Velmora.FrameWork.GameSystem_Manager.Instance != null) effectClassList.Remove(this);
+            return false;
         }
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            End_Func();
+            return false;
+        }
+        return true;
     }
 
     internal static void ResetForTests() => effectClassList.Clear();

@@ -1,6 +1,3 @@
-using System.Collections;
-using Platform;
-
 namespace Velmora.Effect;
 
 /// <summary>
@@ -12,35 +9,35 @@ public class Effect_Timer_Script : Effect_Script
 {
     public float baseTime;
 
-    Routine? waitCor;
+    readonly StepRoutine waitCor;
+
+    public Effect_Timer_Script() => waitCor = new StepRoutine(Wait_Cor, this);
 
     public override EffectActivateType GetEffectActivateType => EffectActivateType.Timer;
 
     public void SetData_Func(float _time) => baseTime = _time;
 
-    public override void Init_Func()
-    {
-        base.Init_Func();
-        waitCor = null;
-    }
-
     public override void ActivateDone_Func()
     {
         base.ActivateDone_Func();
-        if (IsLive && SceneObject.ActiveInHierarchy && waitCor is not { IsRunning: true }) waitCor = StartRoutine(Wait_Cor());
+        if (IsLive && SceneObject.ActiveInHierarchy && !waitCor.IsRunning) waitCor.Start_Func();
     }
 
     public override void Deactivate_Func(bool _isInit, bool _isOutList, bool _isPoolDespawn)
     {
         base.Deactivate_Func(_isInit, _isOutList, _isPoolDespawn);
-        StopRoutine(waitCor);
-        waitCor = null;
+        waitCor.Stop_Func();
     }
 
-    IEnumerator Wait_Cor()
+    // The wait's step: starts the wait, then ends the effect at the first frame past it.
+    bool Wait_Cor(bool _isFirst)
     {
-        yield return Wait.Seconds(baseTime);
-        waitCor = null;
+        if (_isFirst)
+        {
+            waitCor.WaitSeconds_Func(baseTime);
+            return true;
+        }
         End_Func();
+        return false;
     }
 }

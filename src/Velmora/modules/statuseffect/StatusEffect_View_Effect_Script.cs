@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Platform;
 using Velmora.Effect;
@@ -25,7 +24,7 @@ public sealed class StatusEffect_View_Effect_Script : StatusEffect_View_Script
     public EffectKey endEffectKey;
     /// <summary>Seconds of game time the kept effect stays after the end.</summary>
     public float effectLingerDuration;
-    Effect_Script? waitCallEffClass;
+    Effect_WaitCall_Script? waitCallEffClass;
 
     EffectKey templateBeginEffectKey, templateLoopEffectKey, templateEndEffectKey;
     float templateEffectLingerDuration;
@@ -100,7 +99,7 @@ public sealed class StatusEffect_View_Effect_Script : StatusEffect_View_Script
             loop.Transform.SetParent(null, keepWorld: true);
             Velmora_Library.SetPosZ_Func(loop.Transform, 0f, Space.World);
             if (effectLingerDuration <= 0f) loop.Deactivate_Func(false, true, true);
-            else Routine_C.StartRoutine_Func(Linger_Cor(loop, loop.GetActivationNum, effectLingerDuration));
+            else loop.DeactivateAfter_Func(effectLingerDuration);
         }
         if (endEffectKey.ID != EffectKey.None && statusEffectClass != null)
         {
@@ -116,14 +115,6 @@ public sealed class StatusEffect_View_Effect_Script : StatusEffect_View_Script
             PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
         }
         base.Deactivate_Func(_isDynamicallyAttached, _isInit);
-    }
-
-    // Ends the lingering effect unless something else (a clear of every effect) already ended it, and the pool
-    // may have handed it to another user since.
-    static IEnumerator Linger_Cor(Effect_Script _effect, int _activationNum, float _duration)
-    {
-        yield return Routine_C.GetWaitForSeconds_Cor(_duration);
-        if (_effect.IsLive && _effect.GetActivationNum == _activationNum && !_effect.IsDestroyed) _effect.Deactivate_Func(false, true, true);
     }
 
     static Vector2 Flat(Vector3 _v) => new(_v.X, _v.Y);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Platform;
 using Velmora.FrameWork;
 
@@ -20,8 +19,11 @@ public sealed class StatusEffect_View_Sprite_Script : StatusEffect_View_Script
 
     public SpriteRenderer? spriteRenderer;
     public string spriteKey = "";
-    readonly RoutineData layerCorData = new();
+    readonly StepRoutine layerCorData;
+    Transform? layerViewTrf;
     string templateSpriteKey = "";
+
+    public StatusEffect_View_Sprite_Script() => layerCorData = new StepRoutine(SetLayer_Cor, _isFrameEnd: true);
 
     public override string GetPoolingKey => GetStaticPoolingKey;
 
@@ -49,7 +51,9 @@ public sealed class StatusEffect_View_Sprite_Script : StatusEffect_View_Script
             ? GetFrozenSprite_Func(monster.GetMonsterType)
             : DataBase_Manager.Instance?.GetProjectileModule_C?.GetSprite_Func(spriteKey);
         spriteRenderer.Enabled = true;
-        if (monster != null) layerCorData.StartRoutine_Func(SetLayer_Cor(monster.GetViewTransform));
+        if (monster == null) return;
+        layerViewTrf = monster.GetViewTransform;
+        layerCorData.Start_Func();
     }
 
     /// <summary>The frozen sprite of the body size the monster table gives the kind; none when either table lacks it.</summary>
@@ -60,13 +64,11 @@ public sealed class StatusEffect_View_Sprite_Script : StatusEffect_View_Script
     }
 
     // Keeps the sprite's local depth just in front of the character view's, now and at the end of every frame.
-    IEnumerator SetLayer_Cor(Transform _viewTrf)
+    bool SetLayer_Cor(bool _isFirst)
     {
-        while (!_viewTrf.SceneObject.IsDestroyed)
-        {
-            Velmora_Library.SetPosZ_Func(Transform, _viewTrf.LocalPosition.Z - DepthOffset, Space.Local);
-            yield return Routine_C.WaitForFrameEnd;
-        }
+        if (layerViewTrf == null || layerViewTrf.SceneObject.IsDestroyed) return false;
+        Velmora_Library.SetPosZ_Func(Transform, layerViewTrf.LocalPosition.Z - DepthOffset, Space.Local);
+        return true;
     }
 
     public override void Deactivate_Func(bool _isDynamicallyAttached, bool _isInit)
@@ -77,7 +79,8 @@ public sealed class StatusEffect_View_Sprite_Script : StatusEffect_View_Script
             PoolingSystem_Manager.Instance?.Despawn_Func(GetPoolingKey, this, true);
         }
         if (spriteRenderer != null) spriteRenderer.Enabled = false;
-        layerCorData.StopRoutine_Func();
+        layerCorData.Stop_Func();
+        layerViewTrf = null;
         base.Deactivate_Func(_isDynamicallyAttached, _isInit);
     }
 }

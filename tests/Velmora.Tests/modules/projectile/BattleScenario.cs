@@ -139,7 +139,6 @@ sealed class BattleScenario : Component
             var obj = new SceneObject(poolKey, parent: _parent);
             var effect = obj.AddComponent<Effect_OneShot_Script>();
             effect.effectType = _key;
-            effect.isSelfDeactivate = false;
             effect.setPosClass = obj.AddComponent<Effect_SetPos_Trf_Script>();
             effect.elementClassArr = [new SceneObject("Flash", parent: obj.Transform).AddComponent<OneFrameEffectElement>()];
             return obj;

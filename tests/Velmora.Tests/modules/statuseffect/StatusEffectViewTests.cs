@@ -212,6 +212,32 @@ public sealed class StatusEffectViewTests : IDisposable
     }
 
     [Fact]
+    public void Once_warm_a_frozen_sprite_view_and_an_effect_view_whose_loop_lingers_come_and_go_without_allocating()
+    {
+        var monster = Monster(MonsterType.WaterCommon);
+        var group = Rows.Group([Rows.Timer("G_View", Type, 1f), SpriteView("빙결"), EffectView("Begin", "Loop", "End", 0.1f)]);
+        var type = new StatusEffectType(Type);
+        void Round()
+        {
+            var effect = StEffect.Activate_Func(monster, type, group)!;
+            world.Host.RunFrames(2);
+            effect.Deactivate_Func(false);
+            // Past the 0.2 s begin and end effects and the 0.1 s linger.
+            world.Host.RunFrames(15);
+        }
+        for (int i = 0; i < 5; i++) Round();
+        Assert.Empty(Effect_Script.EffectClassList);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) Round();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Empty(Effect_Script.EffectClassList);
+        AssertAllPooledAfterEffects();
+    }
+
+    [Fact]
     public void The_sound_and_camera_shake_of_a_begin_effect_play_when_the_view_plays_it()
     {
         const int Sfx = 7;
