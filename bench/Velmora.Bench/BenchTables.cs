@@ -46,4 +46,12 @@ static class BenchTables
         }
         File.WriteAllText(Path.Combine(root, "DataBase_Manager.json"), """{ "dataGroupSobjPath": "DB/" }""");
     }
+
+    /// <summary>Reads the registry asset under the resource folder, which loads its twenty groups, and initialises them as start-up layer 0 does.</summary>
+    public static global::DataBase_Manager LoadAndInitialise(string root)
+    {
+        var loaded = Json.Deserialize<global::DataBase_Manager>(File.ReadAllText(Path.Combine(root, "DataBase_Manager.json")))!;
+        loaded.Init_Func(0);
+        return loaded;
+    }
 }

@@ -60,14 +60,8 @@ public class TableRegistryBench
         Directory.Delete(root, recursive: true);
     }
 
-    /// <summary>Reads the registry asset, which loads its eighteen groups, and initialises them as start-up layer 0 does.</summary>
     [Benchmark]
-    public global::DataBase_Manager LoadAndInitialise()
-    {
-        var loaded = Json.Deserialize<global::DataBase_Manager>(File.ReadAllText(Path.Combine(root, "DataBase_Manager.json")))!;
-        loaded.Init_Func(0);
-        return loaded;
-    }
+    public global::DataBase_Manager LoadAndInitialise() => BenchTables.LoadAndInitialise(root);
 
     [Benchmark]
     public HeroData? HeroByType() => registry.GetHero!.GetData_Func(HeroType.Mage);

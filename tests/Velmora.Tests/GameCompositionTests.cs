@@ -51,6 +51,33 @@ public sealed class GameCompositionTests : IDisposable
     }
 
     [Fact]
+    public void Start_up_and_the_lobby_over_the_shipped_content_load_every_table_group_and_configuration_asset_without_a_warning()
+    {
+        GameComposition.Start_Func(host.Engine);
+        MainComposition.Create_Func(host.Engine).StartLobby_Func(
+            new Velmora.Tests.Framework.Scene.FakeSceneManager(Velmora.SceneTransition.SceneType.Ingame, [], "Battle"));
+        host.RunFrames(10);
+
+        var registry = global::DataBase_Manager.Instance!;
+        var groupArr = typeof(global::DataBase_Manager).GetFields()
+            .Where(f => f.FieldType.Name.StartsWith("DB_", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(20, groupArr.Length);
+        foreach (var field in groupArr)
+        {
+            var group = field.GetValue(registry);
+            Assert.True(group != null, field.Name + " is not loaded");
+            Assert.True((int)group.GetType().GetProperty("GetDataNum")!.GetValue(group)! > 0, field.Name + " has no rows");
+        }
+        var define = registry.GetDefine!;
+        var linkArr = typeof(DB_DefineDataGroup).GetProperties().Where(p => DataAssetTypes.IsRegistered(p.PropertyType)).ToArray();
+        Assert.Equal(13, linkArr.Length);
+        foreach (var link in linkArr) Assert.True(link.GetValue(define) != null, link.Name + " is not loaded");
+        Assert.NotNull(registry.GetProjectileModule!.GetParamKeyMetadata_Func("CommonHandler_FloatDamage"));
+
+        Assert.Equal([], log.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Level + ": " + l.Message));
+    }
+
+    [Fact]
     public void Start_up_makes_the_status_effect_pools_and_the_generic_effect_is_the_games_class()
     {
         GameComposition.Start_Func(host.Engine);

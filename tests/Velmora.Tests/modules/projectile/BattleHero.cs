@@ -28,9 +28,10 @@ sealed class BattleHero : Component, IProjectileCaller
 
     /// <summary>
     /// Fills the caches for the projectile of the key, whose chain reaches the module groups named besides its
-    /// own, at the level, with the skill option of the key picked, and with the heroes' total critical damage.
+    /// own, at the level, with the skill option of the key picked (none without a key), and with the heroes' total
+    /// critical damage.
     /// </summary>
-    public void Build_Func(string _projectileKey, string[] _linkedGroupIDs, int _level, string _skillOptionKey, float _totalCriticalDmg)
+    public void Build_Func(string _projectileKey, string[] _linkedGroupIDs, int _level, string? _skillOptionKey, float _totalCriticalDmg)
     {
         var registry = global::DataBase_Manager.Instance!;
         var moduleTable = registry.GetProjectileModule!;
@@ -57,12 +58,20 @@ sealed class BattleHero : Component, IProjectileCaller
             }
         }
 
+        if (_skillOptionKey != null) MergeSkillOption_Func(moduleTable, _skillOptionKey);
+        CriticalParamAdapter.MergeInto_Func(caches, groupID, _totalCriticalDmg);
+    }
+
+    /// <summary>Merges the option's rows into the caches, each through the adapter of the module kind it targets.</summary>
+    void MergeSkillOption_Func(DB_ProjectileModuleDataGroup _moduleTable, string _skillOptionKey)
+    {
+        var registry = global::DataBase_Manager.Instance!;
         var option = registry.GetSkillOption!.GetData_Func(_skillOptionKey)!;
         foreach (var module in registry.GetSkillOptionModule!.GetDataListByGroupID_Func(option.skillOptionModuleGroupID) ?? [])
         {
             if (module.entityType == EntityType.ProjectileModule)
             {
-                var target = moduleTable.GetData_Func(module.entityKey)!;
+                var target = _moduleTable.GetData_Func(module.entityKey)!;
                 var adapter = new SkillOptionModuleAdapter(module, target.groupID, target.moduleType, target.moduleKey, target.slotID);
                 if (module.isReplaceModule) caches.AddOrReplaceProjectileModule_Func(adapter, module.mergeType);
                 else caches.MergeProjectileModule_Func(adapter, module.mergeType);
@@ -74,7 +83,6 @@ sealed class BattleHero : Component, IProjectileCaller
                 caches.MergeStatusEffectModule_Func(new StatusEffectModuleAdapter(module, baseRow), module.mergeType);
             }
         }
-        CriticalParamAdapter.MergeInto_Func(caches, groupID, _totalCriticalDmg);
     }
 
     void AddGroup_Func(DB_ProjectileModuleDataGroup _table, string _groupID)

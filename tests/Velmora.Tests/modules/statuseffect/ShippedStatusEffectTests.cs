@@ -6,7 +6,7 @@ using Velmora.Tests.Modules.Projectile;
 
 namespace Velmora.Tests.Modules.StatusEffects;
 
-/// <summary>The shipped status effects: the Archer's Chill applied by its own handler row to a test carrier, and the authored templates.</summary>
+/// <summary>The shipped status effects: the Archer's Chill applied by its own handler row to a test carrier, bare and with "Deep Chill" merged, and the authored templates.</summary>
 public sealed class ShippedStatusEffectTests : IDisposable
 {
     const int Chill = 3, Frozen = 4;
@@ -20,15 +20,26 @@ public sealed class ShippedStatusEffectTests : IDisposable
     static Velmora.StatusEffect.StatusEffect_Script? ChillOn(FakeMonster _monster) =>
         _monster.Controller.GetStatusEffectList.Find(e => e.GetStEffType.ID == Chill);
 
-    [Fact]
-    public void Five_arrow_hits_freeze_the_carrier_which_then_skips_its_turns_until_the_ice_melts()
+    /// <summary>The Archer as the battle builds it, bare or with the skill option of the key merged into its caches.</summary>
+    static ModuleCacheDataGroup ArcherCaches(string? _skillOptionKey)
     {
-        var caches = new ModuleCacheDataGroup();
+        var archer = new SceneObject("Archer").AddComponent<BattleHero>();
+        archer.heroType = HeroType.Archer;
+        archer.Build_Func("P_Archer_Arrow", ["PMG_Archer_Chill"], 1, _skillOptionKey, 0f);
+        return archer.caches;
+    }
+
+    [Theory]
+    [InlineData(null, 5)]
+    [InlineData("SO_Archer_2B", 3)] // "Deep Chill" lowers the freezing stack by two.
+    public void Arrow_hits_freeze_the_carrier_at_the_chills_maximum_which_then_skips_its_turns_until_the_ice_melts(string? _skillOptionKey, int _freezeAt)
+    {
+        var caches = ArcherCaches(_skillOptionKey);
         Assert.True(world.Registry.GetProjectileModule!.TryGetData_Func("PM_Archer_Chill", out var row));
         var handler = (Projectile_Handler_StatusEffect_Script)Projectile_Handler_Script.GetHandler_Func(row, caches, null)!;
         var monster = new SceneObject("Monster").AddComponent<FakeMonster>();
 
-        for (int hit = 1; hit <= 4; hit++)
+        for (int hit = 1; hit < _freezeAt; hit++)
         {
             handler.OnHandleTarget_Func(monster, null);
             Assert.Equal(hit, ChillOn(monster)!.GetStackCount);
@@ -36,7 +47,7 @@ public sealed class ShippedStatusEffectTests : IDisposable
         }
         handler.OnHandleTarget_Func(monster, null);
 
-        Assert.Equal(5, ChillOn(monster)!.GetStackCount);
+        Assert.Equal(_freezeAt, ChillOn(monster)!.GetStackCount);
         var frozen = monster.GetStatusEffect_Func(new StatusEffectType(Frozen));
         Assert.NotNull(frozen);
         Assert.Equal(new StatusEffectType(Frozen).GetPoolingKey(), frozen.GetPoolingKey);
