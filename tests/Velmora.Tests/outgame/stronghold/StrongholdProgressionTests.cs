@@ -12,7 +12,8 @@ public sealed class StrongholdProgressionTests
     {
         using var world = new StrongholdWorld(Row(WallHp, 50), Row(TowerAtk, 5));
         var manager = world.Manager;
-        Assert.Equal((100, 10, 1), (manager.GetWallMaxHp_Func(), manager.GetTowerBaseAttack_Func(), manager.GetHeroSlotCount_Func()));
+        // The shipped hero table starts with two slots, the Tower's included.
+        Assert.Equal((100, 10, 2), (manager.GetWallMaxHp_Func(), manager.GetTowerBaseAttack_Func(), manager.GetHeroSlotCount_Func()));
         var heard = new List<string>();
         manager.Subscribe_WallHpChanged_Func(hp => heard.Add("hp " + hp), false);
         manager.Subscribe_TowerAttackChanged_Func(atk => heard.Add("atk " + atk), false);
@@ -36,11 +37,11 @@ public sealed class StrongholdProgressionTests
         for (int i = 0; i < 4; i++) Assert.True(world.Manager.TryLevelUp_Func());
 
         var manager = world.Manager;
-        Assert.Equal((150, 15, 3), (manager.GetWallMaxHp_Func(), manager.GetTowerBaseAttack_Func(), manager.GetHeroSlotCount_Func()));
+        Assert.Equal((150, 15, 4), (manager.GetWallMaxHp_Func(), manager.GetTowerBaseAttack_Func(), manager.GetHeroSlotCount_Func()));
         // A fresh refresh over the same level gives what the level-ups added.
         var fresh = new Platform.SceneObject("Fresh", engine: world.host.Engine).AddComponent<StrongholdOutgameSystem_Manager>();
         fresh.Init_Func(0);
-        Assert.Equal((150, 15, 3), (fresh.GetWallMaxHp_Func(), fresh.GetTowerBaseAttack_Func(), fresh.GetHeroSlotCount_Func()));
+        Assert.Equal((150, 15, 4), (fresh.GetWallMaxHp_Func(), fresh.GetTowerBaseAttack_Func(), fresh.GetHeroSlotCount_Func()));
     }
 
     [Fact]
@@ -231,6 +232,6 @@ public sealed class StrongholdProgressionTests
         Read();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(2 * 1000 * 111, sum);
+        Assert.Equal(2 * 1000 * 112, sum);
     }
 }
