@@ -83,7 +83,13 @@ sealed partial class ContentValidator
                 case StrongholdEffectType.UnlockHero:
                     if (!Enum.TryParse<HeroType>(row.targetKey, out var hero) || hero is HeroType.None or HeroType.Tower or HeroType.Warrior)
                         Fail(R20, "StrongholdLvUp", row.Key, "targetKey", $"'{row.targetKey}' is no hero a level unlocks");
-                    else heroUnlocks[hero] = heroUnlocks.GetValueOrDefault(hero) + 1;
+                    else
+                    {
+                        heroUnlocks[hero] = heroUnlocks.GetValueOrDefault(hero) + 1;
+                        // A hero unlock shows the stronghold icon of the hero it names.
+                        if (HeroRow(hero) is { } heroRow && heroRow.strongholdIcon == null)
+                            Fail(R20, "Hero", heroRow.Key, "strongholdIcon", $"the stronghold level '{row.Key}' that unlocks the hero shows no icon");
+                    }
                     break;
                 case StrongholdEffectType.UnlockHeroSlot:
                     heroSlots++;
@@ -97,9 +103,8 @@ sealed partial class ContentValidator
             Fail(R20, "StrongholdLvUp", "UnlockHeroSlot", "effectType", $"{heroSlots} hero slots, the battle shows {HudHeroSlotCount}");
 
         if (registry.GetStrongholdLvUp is not { } group) return;
-        foreach (var effect in levels.Select(_l => _l.effectType).Distinct())
-            if (group.effectIconSpriteDic.GetValueOrDefault(effect) == null)
-                Fail(R20, "StrongholdLvUp", effect.ToString(), "effectIconSpriteDic", "the effect has no icon");
+        foreach (var effect in levels.Select(_l => _l.effectType).Where(_e => _e != StrongholdEffectType.UnlockHero).Distinct())
+            CheckSprite(R20, "StrongholdLvUp", effect.ToString(), "effectIconSpriteDic", group.effectIconSpriteDic.GetValueOrDefault(effect));
     }
 
     void CheckEventLogAndGoods()

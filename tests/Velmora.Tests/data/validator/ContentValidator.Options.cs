@@ -91,14 +91,16 @@ sealed partial class ContentValidator
         if (costs[^1].gold > 0 || costs[^1].piece > 0)
             Fail(R14, "HeroLvUp", "heroTabUIData", "levelUpCostDataArr", "the maximum level's entry must be zero");
 
+        // Each key without metadata once, at the first row that uses it.
         var metadata = Resources.Load<DB_ParamKeyMetadataGroup>(ParamKeyMetadataPath);
+        var reported = new HashSet<string>();
         foreach (var row in Rows(registry.GetHeroLvUp))
             foreach (var key in row.floatParamDataArr.Select(_p => _p.paramKey).Concat(row.intParamDataArr.Select(_p => _p.paramKey)))
-                if (metadata?.paramKeyMetadataDic.ContainsKey(key) != true)
+                if (metadata?.paramKeyMetadataDic.ContainsKey(key) != true && reported.Add(key))
                     Fail(R14, "HeroLvUp", row.Key, "floatParamDataArr", $"'{key}' has no parameter metadata for the stat lines");
         foreach (var hero in Rows(registry.GetHero))
             foreach (var stat in hero.heroStatDataArr)
-                if (metadata?.paramKeyMetadataDic.ContainsKey(stat.paramKey) != true)
+                if (metadata?.paramKeyMetadataDic.ContainsKey(stat.paramKey) != true && reported.Add(stat.paramKey))
                     Fail(R14, "Hero", hero.Key, "heroStatDataArr", $"'{stat.paramKey}' has no parameter metadata for the stat lines");
     }
 }

@@ -52,8 +52,10 @@ sealed partial class ContentValidator
             };
             if (hero.unlockLevel != expected)
                 Fail(R3, "Hero", hero.Key, "unlockLevel", $"{hero.unlockLevel}, but the hero is unlocked at stronghold level {expected}");
-            if (hero.heroType != HeroType.Tower && IsBlank(hero.skeletonAsset?.Path))
-                Fail(R3, "Hero", hero.Key, "skeletonAsset", "no skeleton");
+            if (IsBlank(hero.skeletonAsset?.Path)) Fail(R3, "Hero", hero.Key, "skeletonAsset", "no skeleton");
+            foreach (var (column, sprite) in new[] { ("iconSprite", hero.iconSprite), ("heroPieceSprite", hero.heroPieceSprite),
+                ("strongholdIcon", hero.strongholdIcon), ("bodySprite", hero.bodySprite) })
+                CheckSprite(R3, "Hero", hero.Key, column, sprite);
         }
     }
 

@@ -59,6 +59,12 @@ sealed partial class ContentValidator
     void Fail(string _rule, string _sheet, string _key, string _column, string _message) =>
         failures.Add(new ContentFailure(_rule, _sheet, _key, _column, _message));
 
+    void CheckSprite(string _rule, string _sheet, string _key, string _column, SpriteRef? _sprite)
+    {
+        if (_sprite == null) Fail(_rule, _sheet, _key, _column, "no sprite");
+        else if (_sprite.Get() == null) Fail(_rule, _sheet, _key, _column, $"the sprite '{_sprite.Path}' does not load");
+    }
+
     static T[] Rows<T>(DataGroup_C<T>? _group) where T : Data_C => _group?.dataArr ?? [];
 
     static bool Has<T>(DataGroup_C<T>? _group, string? _key) where T : Data_C => _group != null && _group.IsContain_Func(_key);
