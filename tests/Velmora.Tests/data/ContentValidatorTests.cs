@@ -11,7 +11,7 @@ public sealed class ContentValidatorTests : IDisposable
 {
     static readonly string validSheets = Path.Combine(RepoPaths.Root, "tests", "Velmora.Tests", "data", "ValidContent");
     static readonly string[] skeletonFileArr = ["Hero.json", "Hero.png", "Hero.sprites.json"];
-    static readonly ContentRoster roster = new([HeroType.Tower, HeroType.Warrior], 1, []);
+    static readonly ContentRoster roster = new([HeroType.Tower, HeroType.Warrior], 1, [], [("Lo_Stage_Format", 1)]);
 
     /// <summary>One seeded fault: the text replaced in a file of the content folder, and the failure expected.</summary>
     public sealed record Fault(string Name, string File, string Find, string Replace, string Rule, string Sheet, string Key, string Column)
@@ -44,6 +44,8 @@ public sealed class ContentValidatorTests : IDisposable
             "R2", "Localize", "Lo_SO_Name", "ko"),
         new("an option's description arguments miss its placeholders", "sheets/SkillOption.csv", "SOG_Tower_1A,FALSE,,1", "SOG_Tower_1A,FALSE,,\"1,2\"",
             "R2", "SkillOption", "SO_Tower_1A", "descFormatParamArr"),
+        new("a text the game formats takes another number of arguments", "sheets/Localize.csv", "스테이지 {0},Stage {0},", "스테이지 {0}-{1},Stage {0}-{1},",
+            "R2", "Localize", "Lo_Stage_Format", "ko"),
         new("a skeleton has no FireEvt in its attack", "Skeletons/Hero.json", "\"events\": [{ \"time\": 0.38, \"name\": \"FireEvt\" }]", "\"events\": []",
             "R22", "Hero", "H_Warrior", "skeletonAsset"),
     ];

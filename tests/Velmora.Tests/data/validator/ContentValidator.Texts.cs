@@ -37,6 +37,8 @@ sealed partial class ContentValidator
         }
         foreach (var goods in Rows(registry.GetGoods))
             yield return ("Goods", goods.Key, "nameLczKey", goods.nameLczKey);
+        foreach (var (key, _) in roster.CodeTexts) yield return ("Localize", key, "Key", key);
+        foreach (var shout in registry.GetStage?.finalCharge.msgLczKeyArr ?? []) yield return ("Stage", "finalCharge", "msgLczKeyArr", shout);
         if (registry.GetStrongholdLvUp is { } stronghold)
             foreach (var effect in Rows(stronghold).Select(_l => _l.effectType).Distinct())
             {
@@ -75,11 +77,14 @@ sealed partial class ContentValidator
             if (!IsBlank(text.ko) && !IsBlank(text.en) && !Placeholders(text.ko).SetEquals(Placeholders(text.en)))
                 Fail(R2, "Localize", text.Key, "en", $"placeholders {{{string.Join(",", Placeholders(text.en).Order())}}} differ from the Korean {{{string.Join(",", Placeholders(text.ko).Order())}}}");
 
+        foreach (var (key, count) in roster.CodeTexts)
+            if (Row(registry.GetLocalize, key) is { } text && !IsBlank(text.ko) && ArgumentsNeeded(text.ko) != count)
+                Fail(R2, "Localize", key, "ko", $"placeholders for {ArgumentsNeeded(text.ko)} arguments, the game passes {count}");
+
         foreach (var option in Rows(registry.GetSkillOption))
         {
             if (Row(registry.GetLocalize, option.descLczKey) is not { } desc) continue;
-            var used = Placeholders(desc.ko);
-            int needed = used.Count == 0 ? 0 : used.Max() + 1;
+            int needed = ArgumentsNeeded(desc.ko);
             // A text without placeholders ships with no entry or one blank entry; the formatting shows both alike.
             bool agrees = needed == 0
                 ? option.descFormatParamArr.Length == 0 || option.descFormatParamArr is [var only] && IsBlank(only)
@@ -89,6 +94,8 @@ sealed partial class ContentValidator
                     $"{option.descFormatParamArr.Length} entries for the {needed} placeholders of '{desc.Key}'");
         }
     }
+
+    static int ArgumentsNeeded(string _text) => Placeholders(_text) is { Count: > 0 } used ? used.Max() + 1 : 0;
 
     static HashSet<int> Placeholders(string _text) =>
         placeholderRegex.Matches(_text).Select(_m => int.Parse(_m.Groups[1].Value)).ToHashSet();
