@@ -40,6 +40,8 @@ public sealed class ContentValidatorTests : IDisposable
         new("a handler chain leads back to its start", "sheets/ProjectileModule.csv", "ExplosionHandler_ExplosionRadius:1\",,,,",
             "ExplosionHandler_ExplosionRadius:1\",,,Handler_NextHandlerGroupID:PMG_Tower,",
             "R4", "ProjectileModule", "PM_Tower_Splash", "stringParamDataArr"),
+        new("a parameter read by member name names no member", "sheets/StatusEffectModule.csv", "PrintType:NormalDmg", "PrintType:Normal",
+            "R12", "StatusEffectModule", "SEM_Burn_Print", "stringParamDataArr"),
         new("a text has no Korean", "sheets/Localize.csv", ",Lo_SO_Name,옵션,", ",Lo_SO_Name,,",
             "R2", "Localize", "Lo_SO_Name", "ko"),
         new("an option's description arguments miss its placeholders", "sheets/SkillOption.csv", "SOG_Tower_1A,FALSE,,1", "SOG_Tower_1A,FALSE,,\"1,2\"",

@@ -69,6 +69,7 @@ sealed partial class ContentValidator
         validator.CheckHeroes();
         validator.CheckProjectiles();
         validator.CheckStatusEffects();
+        validator.CheckParameters();
         validator.CheckOptions();
         validator.CheckLevelCosts();
         validator.CheckMonsters();
