@@ -1,4 +1,5 @@
 using TestSupport;
+using Velmora.StatusEffect;
 using Velmora.Tests.Data.Validation;
 
 namespace Velmora.Tests.Data;
@@ -11,7 +12,7 @@ public sealed class ContentValidatorTests : IDisposable
 {
     static readonly string validSheets = Path.Combine(RepoPaths.Root, "tests", "Velmora.Tests", "data", "ValidContent");
     static readonly string[] skeletonFileArr = ["Hero.json", "Hero.png", "Hero.sprites.json"];
-    static readonly ContentRoster roster = new([HeroType.Tower, HeroType.Warrior], 1, [], [("Lo_Stage_Format", 1)]);
+    static readonly ContentRoster roster = new([HeroType.Tower, HeroType.Warrior], 1, [], [StatusEffectType.Chill_Archer], [("Lo_Stage_Format", 1)]);
 
     /// <summary>One seeded fault: the text replaced in a file of the content folder, and the failure expected.</summary>
     public sealed record Fault(string Name, string File, string Find, string Replace, string Rule, string Sheet, string Key, string Column)
@@ -42,6 +43,8 @@ public sealed class ContentValidatorTests : IDisposable
             "R4", "ProjectileModule", "PM_Tower_Splash", "stringParamDataArr"),
         new("a parameter read by member name names no member", "sheets/StatusEffectModule.csv", "PrintType:NormalDmg", "PrintType:Normal",
             "R12", "StatusEffectModule", "SEM_Burn_Print", "stringParamDataArr"),
+        new("a status-effect type applied without a cache group has no template", "sheets/StatusEffectTemplate.csv", ",StEf_3,", ",StEf_Other,",
+            "R10", "StatusEffectTemplate", "StEf_3", "Key"),
         new("a text has no Korean", "sheets/Localize.csv", ",Lo_SO_Name,옵션,", ",Lo_SO_Name,,",
             "R2", "Localize", "Lo_SO_Name", "ko"),
         new("an option's description arguments miss its placeholders", "sheets/SkillOption.csv", "SOG_Tower_1A,FALSE,,1", "SOG_Tower_1A,FALSE,,\"1,2\"",

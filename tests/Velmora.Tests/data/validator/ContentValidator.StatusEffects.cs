@@ -27,6 +27,17 @@ sealed partial class ContentValidator
             if (!Rows(registry.GetStatusEffect).Any(_e => _e.statusEffectType == type))
                 Fail(R10, "StatusEffect", type.ToString(), "statusEffectType", "the battle applies this type, but no row has it");
 
+        var templates = registry.LoadDataGroup_Func<DB_StatusEffectTemplateDataGroup>(DB_StatusEffectTemplateDataGroup.TableName)?.GetDataDic ?? new();
+        var moduleGroups = Rows(registry.GetStatusEffectModule).Select(_m => _m.groupID).ToHashSet();
+        foreach (int type in roster.TemplateStatusEffectTypes)
+        {
+            var key = "StEf_" + type;
+            if (templates.GetValueOrDefault(key) is not { } template)
+                Fail(R10, "StatusEffectTemplate", key, "Key", "applied without a cache group, the type needs an authored template");
+            else if (template.statusEffectType != type || !moduleGroups.Contains(template.moduleGroupID))
+                Fail(R10, "StatusEffectTemplate", key, "moduleGroupID", $"the template of type {type} names type {template.statusEffectType} and group '{template.moduleGroupID}'");
+        }
+
         foreach (var module in Rows(registry.GetStatusEffectModule))
         {
             if (module.moduleKey == "StatusEffect_Timer_FinishCondition" && module.GetFloat_Func("Timer_Duration") <= 0f)

@@ -11,11 +11,12 @@ sealed record ContentFailure(string Rule, string Sheet, string Key, string Colum
 }
 
 /// <summary>
-/// What the content must cover: the heroes, the option tiers, the status-effect types the battle applies and the
-/// texts the game's code names with the arguments it passes them. The whole game for the shipped content, a part
-/// of it for a small fixture.
+/// What the content must cover: the heroes, the option tiers, the status-effect types the battle applies, those
+/// applied without a cache group (each needs an authored template) and the texts the game's code names with the
+/// arguments it passes them. The whole game for the shipped content, a part of it for a small fixture.
 /// </summary>
-sealed record ContentRoster(HeroType[] Heroes, int TierCount, int[] BattleStatusEffectTypes, (string Key, int ArgumentCount)[] CodeTexts)
+sealed record ContentRoster(HeroType[] Heroes, int TierCount, int[] BattleStatusEffectTypes, int[] TemplateStatusEffectTypes,
+    (string Key, int ArgumentCount)[] CodeTexts)
 {
     /// <summary>The texts the game's code looks up, each with the number of arguments its callers pass.</summary>
     static readonly (string, int)[] codeTextArr =
@@ -41,7 +42,12 @@ sealed record ContentRoster(HeroType[] Heroes, int TierCount, int[] BattleStatus
     ];
 
     public static readonly ContentRoster Game = new(Enum.GetValues<HeroType>().Where(_h => _h != HeroType.None).ToArray(), 3,
-        [StatusEffectType.SpdUp_Monster, StatusEffectType.Airborne, StatusEffectType.FinalCharge], codeTextArr);
+        [StatusEffectType.SpdUp_Monster, StatusEffectType.Airborne, StatusEffectType.FinalCharge],
+        [StatusEffectType.Frozen, StatusEffectType.SpdUp_Monster, StatusEffectType.Airborne, StatusEffectType.FinalCharge, AreaHandlerType],
+        codeTextArr);
+
+    /// <summary>The type of the status-effect area handler's effect, applied without a cache group.</summary>
+    const int AreaHandlerType = 9;
 }
 
 /// <summary>
