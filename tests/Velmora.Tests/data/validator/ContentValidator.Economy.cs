@@ -48,6 +48,9 @@ sealed partial class ContentValidator
             if (gacha.strParamArr.Length != 2 || !Enum.TryParse<GradeType>(gacha.strParamArr[1], out var grade) || grade == GradeType.None
                 || !Rows(registry.GetRune).Any(_r => _r.gradeType == grade))
                 Fail(R19, "Gacha", gacha.Key, "strParamArr", $"[{string.Join(",", gacha.strParamArr)}] names no grade with runes");
+            else
+                foreach (var warehouse in Enum.GetValues<WarehouseType>().Where(_w => _w != WarehouseType.None))
+                    CheckSprite(R19, "Rune", $"{grade} {warehouse}", "resourceDic", registry.GetRune?.GetResourceData_Func(grade, warehouse)?.sprite);
         foreach (var group in Rows(registry.GetGacha).GroupBy(_g => _g.groupID))
             if (group.Sum(_g => _g.weightPer) <= 0) Fail(R19, "Gacha", group.Key, "weightPer", "the group's total weight is not above 0");
     }

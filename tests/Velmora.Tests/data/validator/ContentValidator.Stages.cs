@@ -7,6 +7,13 @@ sealed partial class ContentValidator
 
     static readonly MonsterType[] neverEliteArr = [MonsterType.FireMoveBuffer, MonsterType.GrassRanger];
 
+    /// <summary>How many behaviour parameters each behaviour kind reads.</summary>
+    static readonly Dictionary<MonsterType, int> behaviorParamCountDic = new()
+    {
+        [MonsterType.WaterHealer] = 2, [MonsterType.GrassClone] = 2, [MonsterType.FireMoveBuffer] = 3,
+        [MonsterType.FireEvasive] = 1, [MonsterType.GrassRanger] = 3,
+    };
+
     void CheckMonsters()
     {
         var spawnable = new SortedSet<MonsterType> { MonsterType.GrassCommon };
@@ -22,6 +29,11 @@ sealed partial class ContentValidator
             if (Row(registry.GetMonster, dataKey)?.monsterType != type)
                 Fail(R15, "Monster", type.ToString(), "monsterTypeToViewDataDic", $"names no {type} row ('{dataKey}'): the first row would spawn");
         }
+
+        foreach (var monster in Rows(registry.GetMonster))
+            if (monster.behaviorParamArr.Length != behaviorParamCountDic.GetValueOrDefault(monster.monsterType))
+                Fail(R15, "Monster", monster.Key, "behaviorParamArr",
+                    $"{monster.behaviorParamArr.Length} behaviour parameters, a {monster.monsterType} reads {behaviorParamCountDic.GetValueOrDefault(monster.monsterType)}");
 
         foreach (var stage in Rows(registry.GetStage))
             foreach (var elite in stage.eliteStageMonsterArr)
