@@ -44,13 +44,16 @@ sealed partial class ContentValidator
             if (stage.rewardKeyArr.Length == 0 || IsBlank(stage.rewardKeyArr[0]))
                 Fail(R18, "Stage", stage.Key, "rewardKeyArr", "the first reward key is blank: the stage would grant nothing");
 
+        var drawnGrades = new SortedSet<GradeType>();
         foreach (var gacha in Rows(registry.GetGacha).Where(_g => _g.rewardType == RewardType.Rune))
             if (gacha.strParamArr.Length != 2 || !Enum.TryParse<GradeType>(gacha.strParamArr[1], out var grade) || grade == GradeType.None
                 || !Rows(registry.GetRune).Any(_r => _r.gradeType == grade))
                 Fail(R19, "Gacha", gacha.Key, "strParamArr", $"[{string.Join(",", gacha.strParamArr)}] names no grade with runes");
-            else
-                foreach (var warehouse in Enum.GetValues<WarehouseType>().Where(_w => _w != WarehouseType.None))
-                    CheckSprite(R19, "Rune", $"{grade} {warehouse}", "resourceDic", registry.GetRune?.GetResourceData_Func(grade, warehouse)?.sprite);
+            else drawnGrades.Add(grade);
+        // A drawn rune shows its grade's sprite for the warehouse it goes to.
+        foreach (var grade in drawnGrades)
+            foreach (var warehouse in Enum.GetValues<WarehouseType>().Where(_w => _w != WarehouseType.None))
+                CheckSprite(R19, "Rune", $"{grade} {warehouse}", "resourceDic", registry.GetRune?.GetResourceData_Func(grade, warehouse)?.sprite);
         foreach (var group in Rows(registry.GetGacha).GroupBy(_g => _g.groupID))
             if (group.Sum(_g => _g.weightPer) <= 0) Fail(R19, "Gacha", group.Key, "weightPer", "the group's total weight is not above 0");
     }
