@@ -41,6 +41,8 @@ public sealed class ContentValidatorTests : IDisposable
         new("a handler chain leads back to its start", "sheets/ProjectileModule.csv", "ExplosionHandler_ExplosionRadius:1\",,,,",
             "ExplosionHandler_ExplosionRadius:1\",,,Handler_NextHandlerGroupID:PMG_Tower,",
             "R4", "ProjectileModule", "PM_Tower_Splash", "stringParamDataArr"),
+        new("a movement that can never end", "sheets/ProjectileModule.csv", "Linear,MovementSpeed:10,", "Linear,MovementSpeed:0,",
+            "R5", "ProjectileModule", "PM_Warrior_Move", "floatParamDataArr"),
         new("a parameter read by member name names no member", "sheets/StatusEffectModule.csv", "PrintType:NormalDmg", "PrintType:Normal",
             "R12", "StatusEffectModule", "SEM_Burn_Print", "stringParamDataArr"),
         new("a status-effect type applied without a cache group has no template", "sheets/StatusEffectTemplate.csv", ",StEf_3,", ",StEf_Other,",

@@ -3,7 +3,8 @@ using Velmora.Projectile;
 namespace Velmora.Tests.Data.Validation;
 
 // R3 heroes; R4 to R7 projectiles: one module of a type per group, handler chains of one handler each and without
-// cycles, no projectile that spawns itself, movements that end, damage that has a source, the Tower's head.
+// cycles, no projectile that spawns itself, known module keys, movements that end, damage that has a source, the
+// Tower's head.
 sealed partial class ContentValidator
 {
     const string R3 = "R3", R4 = "R4", R5 = "R5", R6 = "R6", R7 = "R7";
@@ -65,7 +66,7 @@ sealed partial class ContentValidator
         {
             foreach (var duplicate in rows.GroupBy(_m => _m.moduleType).SelectMany(_t => _t.Skip(1)))
                 Fail(R4, "ProjectileModule", duplicate.Key, "moduleType", $"a second {duplicate.moduleType} row in '{group}' replaces the first");
-            foreach (var row in rows) CheckMovement(row);
+            foreach (var row in rows) CheckModule(row);
         }
 
         // Each group a chain leads to holds exactly one handler.
@@ -132,25 +133,43 @@ sealed partial class ContentValidator
         }
     }
 
-    void CheckMovement(ProjectileModuleData _row)
+    /// <summary>The module keys the projectile builds a module from, by module type; any other key builds nothing.</summary>
+    static readonly Dictionary<ProjectileModuleType, string[]> moduleKeyDic = new()
     {
-        if (_row.moduleType != ProjectileModuleType.Movement) return;
+        [ProjectileModuleType.Movement] = [ProjectileMovement_Linear_Script.ModuleKey, ProjectileMovement_Parabola_Script.ModuleKey,
+            ProjectileMovement_Boomerang_Script.ModuleKey, Projectile_Movement_Instant_Script.ModuleKey],
+        [ProjectileModuleType.Handler] = [Projectile_Handler_Common_Script.ModuleKey, Projectile_Handler_Explosion_Script.ModuleKey,
+            Projectile_Handler_AccumulativeExplosion_Script.ModuleKey, Projectile_Handler_SpawnProjectile_Script.ModuleKey,
+            Projectile_Handler_Fragment_Script.ModuleKey, Projectile_Handler_StatusEffect_Script.ModuleKey,
+            Projectile_Handler_StatusEffectArea_Script.ModuleKey],
+        [ProjectileModuleType.View] = [ProjectileView_Effect_Script.ModuleKey, ProjectileView_Sprite_Script.ModuleKey,
+            ProjectileView_Skeleton_Script.ModuleKey, Projectile_View_Object_Script.ModuleKey, ProjectileView_LineRenderer_Script.ModuleKey],
+        [ProjectileModuleType.Detector] = [Projectile_Detector_Script.ModuleKey, Projectile_Detector_Area_Script.ModuleKey],
+        [ProjectileModuleType.Timer] = [Projectile_AutoDeactivateTimer_Script.ModuleKey],
+    };
+
+    void CheckModule(ProjectileModuleData _row)
+    {
+        if (!moduleKeyDic.GetValueOrDefault(_row.moduleType, []).Contains(_row.moduleKey))
+            Fail(R5, "ProjectileModule", _row.Key, "moduleKey", $"'{_row.moduleKey}' is no {_row.moduleType} module");
         switch (_row.moduleKey)
         {
-            case "Linear":
+            case ProjectileMovement_Linear_Script.ModuleKey:
                 if (Float(_row, "MovementSpeed") <= 0f || !Bool(_row, "Linear_IsStopWhenArrive"))
                     Fail(R5, "ProjectileModule", _row.Key, "floatParamDataArr", "a Linear movement needs MovementSpeed > 0 and Linear_IsStopWhenArrive");
                 break;
-            case "Parabola":
+            case ProjectileMovement_Parabola_Script.ModuleKey:
                 if (Float(_row, "MovementSpeed") <= 0f) Fail(R5, "ProjectileModule", _row.Key, "floatParamDataArr", "a Parabola movement needs MovementSpeed > 0");
                 break;
-            case "Boomerang":
-                bool hasTimer = Rows(registry.GetProjectile).Any(_p => _p.projectileModuleGroupID == _row.groupID && _p.autoTimer > 0f)
-                    || ModuleGroups[_row.groupID].Any(_m => _m.moduleKey.Contains("Timer"));
-                if (!hasTimer) Fail(R5, "ProjectileModule", _row.Key, "moduleKey", "a Boomerang never ends without a lifetime");
+            case ProjectileMovement_Boomerang_Script.ModuleKey or Projectile_Detector_Area_Script.ModuleKey when !HasLifetime(_row.groupID):
+                Fail(R5, "ProjectileModule", _row.Key, "moduleKey", $"a {_row.moduleKey} projectile needs a lifetime (autoTimer or a Timer row), or it flies for ever");
                 break;
         }
     }
+
+    bool HasLifetime(string _group) =>
+        Rows(registry.GetProjectile).Any(_p => _p.projectileModuleGroupID == _group && _p.autoTimer > 0f)
+        || ModuleGroups[_group].Any(_m => _m.moduleType == ProjectileModuleType.Timer);
 
     void CheckDamageSources()
     {
