@@ -91,18 +91,21 @@ public partial struct Infinite
     /// millionths are dropped and those at the millionths are rounded. A product past the top digit is
     /// <see cref="Max"/>.
     /// </summary>
-    public readonly Infinite Multiplication(Infinite calcInf)
+    public readonly Infinite Multiplication(Infinite calcInf) => Product(this, calcInf);
+
+    /// <summary>The product placed one group product at a time, for the cases the windows leave.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static Infinite ProductGroupWise(in Infinite a, in Infinite b)
     {
-        if (TryMultiplyWindows(this, calcInf, out long digit, out long product)) return new Infinite(digit, product);
         var result = default(Window);
-        long topDigit = (long)currentDigit + calcInf.currentDigit - 1;
+        long topDigit = (long)a.currentDigit + b.currentDigit - 1;
         for (int i = 0; i < IntArrangement.Size; i++)
         {
-            int left = values.Get(i);
+            int left = a.values.Get(i);
             if (left <= 0) continue;
             for (int j = 0; j < IntArrangement.Size; j++)
             {
-                int p = left * calcInf.values.Get(j);
+                int p = left * b.values.Get(j);
                 if (p < 1) continue;
                 long target = topDigit - i - j;
                 if (target < -1) continue;
@@ -137,8 +140,11 @@ public partial struct Infinite
         ref readonly Infinite accumulator = ref right ? ref b : ref a;
         ref readonly Infinite addend = ref right ? ref a : ref b;
         // An addend wholly below the window, or below the thousandths, adds nothing.
-        if (addend.currentDigit < 0 || (long)accumulator.currentDigit - addend.currentDigit > 4) return accumulator;
-        return TrySumWindows(accumulator, addend, out long digit, out long sum) ? new Infinite(digit, sum) : SumGroupWise(accumulator, addend);
+        long shift = (long)accumulator.currentDigit - addend.currentDigit;
+        if (addend.currentDigit < 0 || shift > 4) return accumulator;
+        return Window.InRange(accumulator, addend) && accumulator.currentDigit != int.MaxValue
+            ? SumWindows(accumulator, addend, (int)shift)
+            : SumGroupWise(accumulator, addend);
     }
 
     /// <summary>The sum group by group, for groups outside 0..999 and sums at the top digit.</summary>
@@ -197,7 +203,7 @@ public partial struct Infinite
         return divisor == 0 ? default : left.Division(divisor, right.currentDigit);
     }
 
-    public static Infinite operator +(Infinite a, Infinite b) => Sum(a, b);
+    public static Infinite operator +(in Infinite a, in Infinite b) => Sum(a, b);
 
     public static Infinite operator +(Infinite a, int n)
     {
@@ -217,7 +223,7 @@ public partial struct Infinite
 
     public static Infinite operator ++(Infinite a) => a + 1;
 
-    public static Infinite operator -(Infinite a, Infinite b) => Difference(a, b);
+    public static Infinite operator -(in Infinite a, in Infinite b) => Difference(a, b);
 
     public static Infinite operator -(Infinite a, int n) => n > 0 ? Difference(a, new Infinite(n)) : a;
 
@@ -229,7 +235,10 @@ public partial struct Infinite
 
     public static Infinite operator --(Infinite a) => a - 1;
 
-    public static Infinite operator *(Infinite a, Infinite b) => a.IsEmpty || b.IsEmpty ? default : a.Multiplication(b);
+    /// <summary>Zero when either factor is; the window path needs leading groups of at least 1, so it comes first.</summary>
+    public static Infinite operator *(in Infinite a, in Infinite b) =>
+        TryProductWindows(a, b, out long digit, out long product) ? new Infinite(digit, product)
+        : a.IsEmpty || b.IsEmpty ? default : ProductGroupWise(a, b);
 
     public static Infinite operator *(Infinite a, int n) => n <= 0 ? default : a.Multiplication(new Infinite(n));
 
@@ -242,7 +251,7 @@ public partial struct Infinite
 
     public static Infinite operator /(Infinite a, int n) => n >= 2 ? a.Division(n, 3) : n == 1 ? a : default;
 
-    public static Infinite operator /(Infinite a, Infinite b) => DivideByValue(a, b);
+    public static Infinite operator /(in Infinite a, in Infinite b) => DivideByValue(a, b);
 
     /// <summary>
     /// powValue multiplied by value cnt − 1 times, each product truncated to five groups; 1 for cnt ≤ 0.

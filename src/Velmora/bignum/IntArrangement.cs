@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Newtonsoft.Json;
 using Platform;
 
@@ -81,6 +82,19 @@ public struct IntArrangement
     [UnscopedRef]
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ref int Slot(int index) => ref Unsafe.Add(ref _val1, index);
+
+    /// <summary>
+    /// Lanes whose sign bit is set where a group lies outside 0..999: groups 0..3, then 1..4, in two loads
+    /// that stay within the five groups.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal readonly Vector128<int> Outside()
+    {
+        ref int first = ref Unsafe.AsRef(in _val1);
+        Vector128<int> low = Vector128.LoadUnsafe(ref first), high = Vector128.LoadUnsafe(ref first, 1);
+        Vector128<int> top = Vector128.Create(999);
+        return low | (top - low) | high | (top - high);
+    }
 
     internal readonly bool Equals(in IntArrangement other) =>
         _val1 == other._val1 && _val2 == other._val2 && _val3 == other._val3
