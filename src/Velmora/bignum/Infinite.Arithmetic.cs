@@ -183,6 +183,20 @@ public partial struct Infinite
 
     static Infinite DivideByValue(in Infinite left, in Infinite right)
     {
+        // The usual case: both windows in range and a divisor of three groups, its unit two digits below its lead.
+        if (right.currentDigit >= 2 && Window.InRange(left, right) && !left.IsEmpty)
+        {
+            ref readonly IntArrangement g = ref right.values;
+            int divisor = g.Get(0) * 1_000_000 + g.Get(1) * 1000 + g.Get(2);
+            if (divisor > 0 && TryDivideWindow(left, left.currentDigit + 1L - right.currentDigit, divisor, out long lead, out long quotient))
+                return new Infinite(lead, quotient);
+        }
+        return DivideByValueGroupWise(left, right);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static Infinite DivideByValueGroupWise(in Infinite left, in Infinite right)
+    {
         if (left.IsEmpty) return default;
         int lead;
         if (right.currentDigit == 0)

@@ -117,6 +117,28 @@ public partial struct Infinite
         if (mantissa >= 10_000_000) { mantissa /= 10; exponent++; }
     }
 
+    /// <summary>
+    /// A float from 0.001 to 10,000 (a multiplier, a rate) as its decimal reading gives it, built in place:
+    /// the groups its whole part and thousandths give when added to zero from the highest down.
+    /// </summary>
+    static Infinite OfDecimalReading(float value)
+    {
+        SevenDigitsBelowTenThousand(value, out int whole, out int thousandths);
+        var result = default(Infinite);
+        if (whole >= 1000)
+        {
+            result.currentDigit = 2;
+            result.values = new IntArrangement(whole / 1000, whole % 1000, thousandths, 0, 0);
+        }
+        else if (whole >= 1)
+        {
+            result.currentDigit = 1;
+            result.values = new IntArrangement(whole, thousandths, 0, 0, 0);
+        }
+        else result.values = new IntArrangement(thousandths, 0, 0, 0, 0);
+        return result;
+    }
+
     void AddFloat(float value, bool isQuickCalculating)
     {
         Span<int> groups = stackalloc int[FloatGroupCapacity];

@@ -281,18 +281,25 @@ public partial struct Infinite
         else
         {
             // The steps down to the thousandths, then the step at the millionths and the one at the billionths.
+            // Below 10¹² the leading groups taken one step further give the first two steps' quotients at once
+            // (1000 times the first plus the second), so the second need not wait on the first.
             ref readonly IntArrangement g = ref dividend.values;
             ulong reciprocal = ulong.MaxValue / (ulong)divisor;
             int next = (int)firstDigit + 1;
-            long carry = groups / Window.Pow(IntArrangement.Size - next) * 1_000_000;
+            long leading = Window.Read(g, IntArrangement.Size - next), carry = leading * 1_000_000;
             exact = GroupArithmetic.Quotient(carry, divisor, reciprocal);
-            carry = (carry - exact * divisor) * 1000 + g.Get(next) * 1_000_000L;
-            long rounding = GroupArithmetic.Quotient(carry, divisor, reciprocal);
-            exact += Rounded((int)rounding);
-            if (next < IntArrangement.Size - 1)
+            if (next == IntArrangement.Size - 1)
             {
-                carry = (carry - rounding * divisor) * 1000 + g.Get(next + 1) * 1_000_000L;
-                exact += Rounded((int)(GroupArithmetic.Quotient(carry, divisor, reciprocal) / 1000));
+                carry = (carry - exact * divisor) * 1000 + g.Get(next) * 1_000_000L;
+                exact += Rounded((int)GroupArithmetic.Quotient(carry, divisor, reciprocal));
+            }
+            else
+            {
+                carry = (leading * 1000 + g.Get(next)) * 1_000_000;
+                long both = GroupArithmetic.Quotient(carry, divisor, reciprocal);
+                carry = (carry - both * divisor) * 1000 + g.Get(next + 1) * 1_000_000L;
+                exact += Rounded((int)(both - exact * 1000))
+                    + Rounded((int)(GroupArithmetic.Quotient(carry, divisor, reciprocal) / 1000));
             }
             digit = IntArrangement.Size - 1;
         }
