@@ -164,8 +164,15 @@ public partial struct Infinite
     static Infinite Difference(in Infinite bigger, in Infinite smaller)
     {
         if (!(smaller < bigger)) return default;
-        if (TryDifferenceWindows(bigger, smaller, out long lead, out long difference)) return new Infinite(lead, difference);
-        var result = bigger;
+        return TryDifferenceWindows(bigger, smaller, out long lead, out long difference)
+            ? new Infinite(lead, difference)
+            : DifferenceGroupWise(bigger, smaller);
+    }
+
+    /// <summary>The difference group by group, for groups outside 0..999 and borrows past the window.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static Infinite DifferenceGroupWise(Infinite result, in Infinite smaller)
+    {
         for (int i = 0; i < IntArrangement.Size; i++)
         {
             long digit = (long)smaller.currentDigit - i;
@@ -254,16 +261,16 @@ public partial struct Infinite
         TryProductWindows(a, b, out long digit, out long product) ? new Infinite(digit, product)
         : a.IsEmpty || b.IsEmpty ? default : ProductGroupWise(a, b);
 
-    public static Infinite operator *(Infinite a, int n) => n <= 0 ? default : a.Multiplication(new Infinite(n));
+    public static Infinite operator *(in Infinite a, int n) => n <= 0 ? default : Product(a, new Infinite(n));
 
-    public static Infinite operator *(int n, Infinite a) => n <= 0 ? default : new Infinite(n).Multiplication(a);
+    public static Infinite operator *(int n, in Infinite a) => n <= 0 ? default : Product(new Infinite(n), a);
 
-    public static Infinite operator *(Infinite a, float v) => v > 0 ? a.Multiplication(new Infinite(v, false)) : default;
+    public static Infinite operator *(in Infinite a, float v) => v > 0 ? ProductByFloat(a, v) : default;
 
     /// <summary>The big number stays the left factor, as in a × v.</summary>
-    public static Infinite operator *(float v, Infinite a) => a * v;
+    public static Infinite operator *(float v, in Infinite a) => a * v;
 
-    public static Infinite operator /(Infinite a, int n) => n >= 2 ? a.Division(n, 3) : n == 1 ? a : default;
+    public static Infinite operator /(in Infinite a, int n) => n >= 2 ? a.Division(n, 3) : n == 1 ? a : default;
 
     public static Infinite operator /(in Infinite a, in Infinite b) => DivideByValue(a, b);
 

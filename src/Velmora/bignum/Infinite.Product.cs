@@ -24,44 +24,79 @@ public partial struct Infinite
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool TryProductWindows(in Infinite a, in Infinite b, out long digit, out long product)
     {
+        if (Window.InRange(a, b)) return TryColumnProduct(a, b, out digit, out product);
+        digit = product = 0;
+        return false;
+    }
+
+    /// <summary>
+    /// The product by a float: one from 0.001 to 10,000 (a multiplier) built in place, its groups in range by
+    /// construction; others as any factor.
+    /// </summary>
+    static Infinite ProductByFloat(in Infinite a, float v)
+    {
+        var factor = new Infinite(v, false);
+        bool windows = v >= 0.001f && v < 10_000f ? Window.InRange(a) : Window.InRange(a, factor);
+        return windows && TryColumnProduct(a, factor, out long digit, out long product)
+            ? new Infinite(digit, product)
+            : ProductGroupWise(a, factor);
+    }
+
+    /// <summary>The product on the windows of factors whose groups lie within 0..999.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool TryColumnProduct(in Infinite a, in Infinite b, out long digit, out long product)
+    {
         long top = (long)a.currentDigit + b.currentDigit - 1;
         ref readonly IntArrangement x = ref a.values, y = ref b.values;
         int a0 = x.Get(0), b0 = y.Get(0);
-        if (!(Window.InRange(a, b) & a0 >= 1 & b0 >= 1) || (ulong)(top - 4) > int.MaxValue - 6)
+        if (!(a0 >= 1 & b0 >= 1) || (ulong)(top - 4) > int.MaxValue - 6)
             return TryProductNearUnits(a, b, top, out digit, out product);
         int a1 = x.Get(1), a2 = x.Get(2), a3 = x.Get(3);
         int b1 = y.Get(1), b2 = y.Get(2), b3 = y.Get(3);
         int c1 = a0 * b1 + a1 * b0, c2 = a0 * b2 + a1 * b1 + a2 * b0, c3 = a0 * b3 + a1 * b2 + a2 * b1 + a3 * b0;
         long columns = a0 * b0 * 1_000_000_000L + c1 * 1_000_000L + (c2 * 1000L + c3);
-        if (a0 * b0 < 1000) return TryLowerColumnProduct(x, y, top, columns, out digit, out product);
-        digit = top + 1;
-        product = columns + ColumnFourHighParts(x, y);
-        return product < Window.Full;
+        if (a0 * b0 >= 1000)
+        {
+            digit = top + 1;
+            product = columns + ColumnFourHighParts(x, y);
+            return product < Window.Full;
+        }
+        // Led by top: column 4 whole and what each row's column-5 product places at the lowest digit. Columns
+        // 0..3 that reach 10¹² always carry.
+        if (columns < Window.Lead)
+        {
+            digit = top;
+            product = columns * 1000 + ColumnFour(x, y) + ColumnFiveLowest(x, y, top == 4);
+            if (product < Window.Full) return true;
+        }
+        return TryCarriedColumnProduct(x, y, top, columns, out digit, out product);
     }
 
     /// <summary>
-    /// The product for top ≥ 4 led by top, given columns 0..3 read as one number: column 4 whole and what each
-    /// row's column-5 product places at the lowest digit. When that carries (always when columns 0..3 reach
-    /// 10¹²), the upper window's placements and the thousands of what the lower one had placed at its lowest
-    /// digit before it carried.
+    /// The product for top ≥ 4 whose window led by top carried: the upper window's placements, and the
+    /// thousands of what the lower one had placed at its lowest digit before it carried.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static bool TryLowerColumnProduct(in IntArrangement x, in IntArrangement y, long top, long columns, out long digit, out long product)
+    static bool TryCarriedColumnProduct(in IntArrangement x, in IntArrangement y, long top, long columns, out long digit, out long product)
     {
-        bool rounded = top == 4;
-        if (columns < Window.Lead)
-        {
-            long columnFour = x.Get(0) * y.Get(4) + x.Get(1) * y.Get(3) + x.Get(2) * y.Get(2) + x.Get(3) * y.Get(1)
-                + x.Get(4) * y.Get(0);
-            uint columnFive = LowestPlaced(x.Get(1) * y.Get(4), rounded) + LowestPlaced(x.Get(2) * y.Get(3), rounded)
-                + LowestPlaced(x.Get(3) * y.Get(2), rounded) + LowestPlaced(x.Get(4) * y.Get(1), rounded);
-            digit = top;
-            product = columns * 1000 + columnFour + columnFive;
-            if (product < Window.Full) return true;
-        }
         digit = top + 1;
-        product = columns + ColumnFourHighParts(x, y) + (long)(LowestBeforeCarry(x, y, rounded) / 1000);
+        product = columns + ColumnFourHighParts(x, y) + (long)(LowestBeforeCarry(x, y, top == 4) / 1000);
         return product < Window.Full;
+    }
+
+    /// <summary>The column-4 products summed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static long ColumnFour(in IntArrangement x, in IntArrangement y) =>
+        x.Get(0) * y.Get(4) + x.Get(1) * y.Get(3) + x.Get(2) * y.Get(2) + x.Get(3) * y.Get(1) + x.Get(4) * y.Get(0);
+
+    /// <summary>What the column-5 products place at the lowest digit: their high parts, or at the millionths rounded.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static uint ColumnFiveLowest(in IntArrangement x, in IntArrangement y, bool rounded)
+    {
+        int r1 = x.Get(1) * y.Get(4), r2 = x.Get(2) * y.Get(3), r3 = x.Get(3) * y.Get(2), r4 = x.Get(4) * y.Get(1);
+        uint high = (uint)r1 / 1000 + (uint)r2 / 1000 + (uint)r3 / 1000 + (uint)r4 / 1000;
+        if (rounded) high += RoundsUp(r1) + RoundsUp(r2) + RoundsUp(r3) + RoundsUp(r4);
+        return high;
     }
 
     /// <summary>The high parts of the column-4 products.</summary>
@@ -75,9 +110,13 @@ public partial struct Infinite
     static uint LowestPlaced(int product, bool rounded)
     {
         uint high = (uint)product / 1000;
-        if (rounded && (uint)(product - 500) < 500) high++;
+        if (rounded) high += RoundsUp(product);
         return high;
     }
+
+    /// <summary>1 where a product at the millionths rounds up to a thousandth its high part lacks (500..999).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static uint RoundsUp(int product) => (uint)(product - 500) < 500 ? 1u : 0u;
 
     /// <summary>
     /// What the lower window had placed at its lowest digit when it carried. Row i (group i of the first factor

@@ -215,43 +215,43 @@ public partial struct Infinite
 
     /// <summary>
     /// The difference on the window, the subtrahend's groups taken from the leading one down. A borrow that
-    /// empties the leading group moves the window down a group, so the next group of the subtrahend is still
-    /// taken; a leading group emptied without a borrow stays until the end.
+    /// empties the leading group moves the window down a group, so the subtrahend's group just below the
+    /// window is still taken; a leading group emptied without a borrow (by the subtrahend's leading group at
+    /// the same digit) stays until the end. The subtrahend is the smaller, so it leads no higher.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool TryDifferenceWindows(in Infinite bigger, in Infinite smaller, out long digit, out long difference)
     {
-        digit = 0;
-        difference = 0;
-        if (!Window.TryRead(bigger, out long groups) || !Window.TryRead(smaller, out _) || groups < Window.Lead
-            || bigger.currentDigit < int.MinValue + 8)
-            return false;
-        long top = smaller.currentDigit;
         digit = bigger.currentDigit;
-        for (int i = 0; i < IntArrangement.Size; i++)
+        difference = 0;
+        long groups = Window.Read(bigger.values), shift = digit - smaller.currentDigit;
+        if (!Window.InRange(bigger, smaller) || groups < Window.Lead || digit < int.MinValue + 8) return false;
+        if (shift > 4 || smaller.currentDigit < 0)
         {
-            long at = top - i;
-            if (at < 0) break;
-            long shift = digit - at;
-            if (shift > 4) break;
-            int group = smaller.values.Get(i);
-            if (group < 1) continue;
-            if (shift < 0) return false;
-            long before = groups;
-            groups -= group * Window.Pow(4 - shift);
-            if (groups < 0) return false;
-            if (shift > 0 && groups < Window.Lead && before >= Window.Lead)
-            {
-                groups *= 1000;
-                digit--;
-            }
+            difference = groups;
+            return true;
         }
-        if (groups == 0) { digit = 0; return true; }
-        while (groups < Window.Lead)
+        long aligned = Window.Read(smaller.values, (int)shift);
+        if (digit < 4) aligned = AboveThousandths(aligned, (int)digit);
+        // Emptied by the subtrahend's leading group alone, the window moves down at the end all the same.
+        long rest = groups - aligned;
+        if (rest < Window.Lead)
         {
-            groups *= 1000;
+            rest = rest * 1000 - (shift > 0 && digit >= 5 ? smaller.values.Get(5 - (int)shift) : 0);
             digit--;
         }
-        difference = groups;
+        if (rest < 0) return false;
+        if (rest == 0)
+        {
+            digit = 0;
+            return true;
+        }
+        while (rest < Window.Lead)
+        {
+            rest *= 1000;
+            digit--;
+        }
+        difference = rest;
         return true;
     }
 

@@ -40,13 +40,9 @@ public partial struct Infinite : IDigitAccumulator
     /// </summary>
     public Infinite(float value, bool isQuickCalculating)
     {
-        if (!isQuickCalculating && value >= 0.001f && value < 10_000f)
-        {
-            this = OfDecimalReading(value);
-            return;
-        }
         this = default;
-        AddFloat(value, isQuickCalculating);
+        if (!isQuickCalculating && value >= 0.001f && value < 10_000f) SetDecimalReading(value);
+        else AddFloat(value, isQuickCalculating);
     }
 
     public readonly int CurrentDigit => currentDigit;

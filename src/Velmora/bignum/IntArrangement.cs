@@ -18,6 +18,7 @@ public struct IntArrangement
 {
     public const int Size = 5;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal IntArrangement(int g0, int g1, int g2, int g3, int g4)
     {
         _val1 = g0;
