@@ -99,7 +99,7 @@ public partial struct Infinite
     {
         double d = value;
         int decade = d >= 1 ? (d >= 100 ? (d >= 1000 ? 6 : 5) : d >= 10 ? 4 : 3) : d >= 0.01 ? (d >= 0.1 ? 2 : 1) : 0;
-        ulong digits = (ulong)Math.Round(d * SevenDigitScale[decade], MidpointRounding.ToEven);
+        ulong digits = (ulong)(long)Math.Round(d * SevenDigitScale[decade], MidpointRounding.ToEven);
         ulong reciprocal = WholeUnitReciprocal[decade];
         // The thousandths are the digits over a thousandth of the unit, less the whole part's thousands.
         whole = (int)Math.BigMul(digits, reciprocal, out _);
