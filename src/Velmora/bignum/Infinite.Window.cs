@@ -62,12 +62,15 @@ public partial struct Infinite
 
         /// <summary>Whether every group lies within 0..999, as arithmetic leaves them.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static bool InRange(in Infinite value) => value.values.Outside().ExtractMostSignificantBits() == 0;
+        public static bool InRange(in Infinite value) => Below1000(value.values.Largest());
 
         /// <summary>Whether every group of both values lies within 0..999.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static bool InRange(in Infinite a, in Infinite b) =>
-            (a.values.Outside() | b.values.Outside()).ExtractMostSignificantBits() == 0;
+            Below1000(Vector128.Max(a.values.Largest(), b.values.Largest()));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static bool Below1000(Vector128<uint> lanes) => Vector128.EqualsAll(Vector128.Min(lanes, Vector128.Create(999u)), lanes);
 
         public readonly Infinite ToInfinite() => new(Digit, Groups);
 
@@ -150,20 +153,17 @@ public partial struct Infinite
         }
     }
 
-    /// <summary>
-    /// The value led by digit whose five groups read as the number groups (below 10¹⁵). Each group comes from
-    /// its own division by a constant, so none waits on another.
-    /// </summary>
+    /// <summary>The value led by digit whose five groups read as the number groups (below 10¹⁵).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Infinite(long digit, long groups)
     {
         currentDigit = (int)digit;
+        // The upper three groups and the lower two each fit 32 bits, where dividing by a constant is cheapest.
         ulong all = (ulong)groups;
-        uint thousands = (uint)(all / 1000), millions = (uint)(all / 1_000_000), billions = (uint)(all / 1_000_000_000);
-        uint top = (uint)(all / Window.Lead);
-        // Differences in 32 bits: the quotients wrap, but each group's difference is below 1000 and so exact.
-        values = new IntArrangement((int)top, (int)(billions - top * 1000), (int)(millions - billions * 1000),
-            (int)(thousands - millions * 1000), (int)((uint)all - thousands * 1000));
+        uint upper = (uint)(all / 1_000_000), lower = (uint)all - upper * 1_000_000;
+        uint top = upper / 1_000_000, thousands = upper / 1000, hundreds = lower / 1000;
+        values = new IntArrangement((int)top, (int)(thousands - top * 1000), (int)(upper - thousands * 1000),
+            (int)hundreds, (int)(lower - hundreds * 1000));
     }
 
     readonly struct Dividend : IDividend

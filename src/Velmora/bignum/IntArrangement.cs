@@ -85,16 +85,14 @@ public struct IntArrangement
     internal ref int Slot(int index) => ref Unsafe.Add(ref _val1, index);
 
     /// <summary>
-    /// Lanes whose sign bit is set where a group lies outside 0..999: groups 0..3, then 1..4, in two loads
-    /// that stay within the five groups.
+    /// The groups as unsigned lanes, the larger of groups 0..3 and 1..4 (two loads that stay within the five
+    /// groups): all lanes are below 1000 exactly when every group lies within 0..999.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal readonly Vector128<int> Outside()
+    internal readonly Vector128<uint> Largest()
     {
-        ref int first = ref Unsafe.AsRef(in _val1);
-        Vector128<int> low = Vector128.LoadUnsafe(ref first), high = Vector128.LoadUnsafe(ref first, 1);
-        Vector128<int> top = Vector128.Create(999);
-        return low | (top - low) | high | (top - high);
+        ref uint first = ref Unsafe.As<int, uint>(ref Unsafe.AsRef(in _val1));
+        return Vector128.Max(Vector128.LoadUnsafe(ref first), Vector128.LoadUnsafe(ref first, 1));
     }
 
     internal readonly bool Equals(in IntArrangement other) =>
