@@ -91,18 +91,21 @@ public partial struct Infinite
     /// millionths are dropped and those at the millionths are rounded. A product past the top digit is
     /// <see cref="Max"/>.
     /// </summary>
-    public readonly Infinite Multiplication(Infinite calcInf)
+    public readonly Infinite Multiplication(Infinite calcInf) => Product(this, calcInf);
+
+    /// <summary>The product placed one group product at a time, for the cases the windows leave.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static Infinite ProductGroupWise(in Infinite a, in Infinite b)
     {
-        if (TryMultiplyWindows(this, calcInf, out long digit, out long product)) return new Infinite(digit, product);
         var result = default(Window);
-        long topDigit = (long)currentDigit + calcInf.currentDigit - 1;
+        long topDigit = (long)a.currentDigit + b.currentDigit - 1;
         for (int i = 0; i < IntArrangement.Size; i++)
         {
-            int left = values.Get(i);
+            int left = a.values.Get(i);
             if (left <= 0) continue;
             for (int j = 0; j < IntArrangement.Size; j++)
             {
-                int p = left * calcInf.values.Get(j);
+                int p = left * b.values.Get(j);
                 if (p < 1) continue;
                 long target = topDigit - i - j;
                 if (target < -1) continue;
@@ -137,8 +140,11 @@ public partial struct Infinite
         ref readonly Infinite accumulator = ref right ? ref b : ref a;
         ref readonly Infinite addend = ref right ? ref a : ref b;
         // An addend wholly below the window, or below the thousandths, adds nothing.
-        if (addend.currentDigit < 0 || (long)accumulator.currentDigit - addend.currentDigit > 4) return accumulator;
-        return TrySumWindows(accumulator, addend, out long digit, out long sum) ? new Infinite(digit, sum) : SumGroupWise(accumulator, addend);
+        long shift = (long)accumulator.currentDigit - addend.currentDigit;
+        if (addend.currentDigit < 0 || shift > 4) return accumulator;
+        return Window.InRange(accumulator, addend) && accumulator.currentDigit != int.MaxValue
+            ? SumWindows(accumulator, addend, (int)shift)
+            : SumGroupWise(accumulator, addend);
     }
 
     /// <summary>The sum group by group, for groups outside 0..999 and sums at the top digit.</summary>
@@ -158,8 +164,15 @@ public partial struct Infinite
     static Infinite Difference(in Infinite bigger, in Infinite smaller)
     {
         if (!(smaller < bigger)) return default;
-        if (TryDifferenceWindows(bigger, smaller, out long lead, out long difference)) return new Infinite(lead, difference);
-        var result = bigger;
+        return TryDifferenceWindows(bigger, smaller, out long lead, out long difference)
+            ? new Infinite(lead, difference)
+            : DifferenceGroupWise(bigger, smaller);
+    }
+
+    /// <summary>The difference group by group, for groups outside 0..999 and borrows past the window.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static Infinite DifferenceGroupWise(Infinite result, in Infinite smaller)
+    {
         for (int i = 0; i < IntArrangement.Size; i++)
         {
             long digit = (long)smaller.currentDigit - i;
@@ -176,6 +189,20 @@ public partial struct Infinite
     }
 
     static Infinite DivideByValue(in Infinite left, in Infinite right)
+    {
+        // The usual case: both windows in range and a divisor of three groups, its unit two digits below its lead.
+        if (right.currentDigit >= 2 && Window.InRange(left, right) && !left.IsEmpty)
+        {
+            ref readonly IntArrangement g = ref right.values;
+            int divisor = g.Get(0) * 1_000_000 + g.Get(1) * 1000 + g.Get(2);
+            if (divisor > 0 && TryDivideWindow(left, left.currentDigit + 1L - right.currentDigit, divisor, out long lead, out long quotient))
+                return new Infinite(lead, quotient);
+        }
+        return DivideByValueGroupWise(left, right);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static Infinite DivideByValueGroupWise(in Infinite left, in Infinite right)
     {
         if (left.IsEmpty) return default;
         int lead;
@@ -197,7 +224,7 @@ public partial struct Infinite
         return divisor == 0 ? default : left.Division(divisor, right.currentDigit);
     }
 
-    public static Infinite operator +(Infinite a, Infinite b) => Sum(a, b);
+    public static Infinite operator +(in Infinite a, in Infinite b) => Sum(a, b);
 
     public static Infinite operator +(Infinite a, int n)
     {
@@ -217,7 +244,7 @@ public partial struct Infinite
 
     public static Infinite operator ++(Infinite a) => a + 1;
 
-    public static Infinite operator -(Infinite a, Infinite b) => Difference(a, b);
+    public static Infinite operator -(in Infinite a, in Infinite b) => Difference(a, b);
 
     public static Infinite operator -(Infinite a, int n) => n > 0 ? Difference(a, new Infinite(n)) : a;
 
@@ -229,20 +256,23 @@ public partial struct Infinite
 
     public static Infinite operator --(Infinite a) => a - 1;
 
-    public static Infinite operator *(Infinite a, Infinite b) => a.IsEmpty || b.IsEmpty ? default : a.Multiplication(b);
+    /// <summary>Zero when either factor is; the window path needs leading groups of at least 1, so it comes first.</summary>
+    public static Infinite operator *(in Infinite a, in Infinite b) =>
+        TryProductWindows(a, b, out long digit, out long product) ? new Infinite(digit, product)
+        : a.IsEmpty || b.IsEmpty ? default : ProductGroupWise(a, b);
 
-    public static Infinite operator *(Infinite a, int n) => n <= 0 ? default : a.Multiplication(new Infinite(n));
+    public static Infinite operator *(in Infinite a, int n) => n <= 0 ? default : Product(a, new Infinite(n));
 
-    public static Infinite operator *(int n, Infinite a) => n <= 0 ? default : new Infinite(n).Multiplication(a);
+    public static Infinite operator *(int n, in Infinite a) => n <= 0 ? default : Product(new Infinite(n), a);
 
-    public static Infinite operator *(Infinite a, float v) => v > 0 ? a.Multiplication(new Infinite(v, false)) : default;
+    public static Infinite operator *(in Infinite a, float v) => v > 0 ? ProductByFloat(a, v) : default;
 
     /// <summary>The big number stays the left factor, as in a × v.</summary>
-    public static Infinite operator *(float v, Infinite a) => a * v;
+    public static Infinite operator *(float v, in Infinite a) => a * v;
 
-    public static Infinite operator /(Infinite a, int n) => n >= 2 ? a.Division(n, 3) : n == 1 ? a : default;
+    public static Infinite operator /(in Infinite a, int n) => n >= 2 ? a.Division(n, 3) : n == 1 ? a : default;
 
-    public static Infinite operator /(Infinite a, Infinite b) => DivideByValue(a, b);
+    public static Infinite operator /(in Infinite a, in Infinite b) => DivideByValue(a, b);
 
     /// <summary>
     /// powValue multiplied by value cnt − 1 times, each product truncated to five groups; 1 for cnt ≤ 0.

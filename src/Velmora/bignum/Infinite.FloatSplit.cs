@@ -83,8 +83,13 @@ public partial struct Infinite
 
     // The float's seven significant digits as a whole number: the scale by the float's decade from 0.001 up.
     static readonly double[] SevenDigitScale = [1e9, 1e8, 1e7, 1e6, 1e5, 1e4, 1e3];
-    static readonly int[] ThousandthsUnit = [1_000_000, 100_000, 10_000, 1000, 100, 10, 1];
-    static readonly int[] WholeUnit = [1_000_000_000, 100_000_000, 10_000_000, 1_000_000, 100_000, 10_000, 1000];
+
+    // The units of those digits, 10⁹ down to 1000, as ⌈2⁶⁴ / unit⌉: the high half of a product by one is the
+    // quotient by the unit for dividends below 2⁶⁴ / unit, without a division.
+    static readonly ulong[] WholeUnitReciprocal = Reciprocals([1_000_000_000, 100_000_000, 10_000_000, 1_000_000, 100_000, 10_000, 1000]);
+
+    static ulong[] Reciprocals(ulong[] units) =>
+        Array.ConvertAll(units, unit => (ulong)((((UInt128)1 << 64) + unit - 1) / unit));
 
     /// <summary>
     /// The decimal reading of a float from 0.001 to 10,000 without the decimal type: the float scaled to seven
@@ -94,10 +99,11 @@ public partial struct Infinite
     {
         double d = value;
         int decade = d >= 1 ? (d >= 100 ? (d >= 1000 ? 6 : 5) : d >= 10 ? 4 : 3) : d >= 0.01 ? (d >= 0.1 ? 2 : 1) : 0;
-        int digits = (int)Math.Round(d * SevenDigitScale[decade], MidpointRounding.ToEven);
-        int wholeUnit = WholeUnit[decade];
-        whole = digits / wholeUnit;
-        thousandths = digits % wholeUnit / ThousandthsUnit[decade];
+        ulong digits = (ulong)(long)Math.Round(d * SevenDigitScale[decade], MidpointRounding.ToEven);
+        ulong reciprocal = WholeUnitReciprocal[decade];
+        // The thousandths are the digits over a thousandth of the unit, less the whole part's thousands.
+        whole = (int)Math.BigMul(digits, reciprocal, out _);
+        thousandths = (int)Math.BigMul(digits * 1000, reciprocal, out _) - whole * 1000;
     }
 
     /// <summary>
@@ -115,6 +121,29 @@ public partial struct Infinite
         double rest = scaled - mantissa;
         if (rest > 0.5 || (rest == 0.5 && (mantissa & 1) != 0)) mantissa++;
         if (mantissa >= 10_000_000) { mantissa /= 10; exponent++; }
+    }
+
+    /// <summary>
+    /// Zero becomes a float from 0.001 to 10,000 (a multiplier, a rate) as its decimal reading gives it, in
+    /// place: the groups its whole part and thousandths give when added to zero from the highest down.
+    /// </summary>
+    void SetDecimalReading(float value)
+    {
+        SevenDigitsBelowTenThousand(value, out int whole, out int thousandths);
+        if (whole >= 1000)
+        {
+            currentDigit = 2;
+            Group(0) = whole / 1000;
+            Group(1) = whole % 1000;
+            Group(2) = thousandths;
+        }
+        else if (whole >= 1)
+        {
+            currentDigit = 1;
+            Group(0) = whole;
+            Group(1) = thousandths;
+        }
+        else Group(0) = thousandths;
     }
 
     void AddFloat(float value, bool isQuickCalculating)

@@ -41,7 +41,8 @@ public partial struct Infinite : IDigitAccumulator
     public Infinite(float value, bool isQuickCalculating)
     {
         this = default;
-        AddFloat(value, isQuickCalculating);
+        if (!isQuickCalculating && value >= 0.001f && value < 10_000f) SetDecimalReading(value);
+        else AddFloat(value, isQuickCalculating);
     }
 
     public readonly int CurrentDigit => currentDigit;

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Newtonsoft.Json;
 using Platform;
 
@@ -17,6 +18,7 @@ public struct IntArrangement
 {
     public const int Size = 5;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal IntArrangement(int g0, int g1, int g2, int g3, int g4)
     {
         _val1 = g0;
@@ -81,6 +83,17 @@ public struct IntArrangement
     [UnscopedRef]
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ref int Slot(int index) => ref Unsafe.Add(ref _val1, index);
+
+    /// <summary>
+    /// The groups as unsigned lanes, the larger of groups 0..3 and 1..4 (two loads that stay within the five
+    /// groups): all lanes are below 1000 exactly when every group lies within 0..999.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal readonly Vector128<uint> Largest()
+    {
+        ref uint first = ref Unsafe.As<int, uint>(ref Unsafe.AsRef(in _val1));
+        return Vector128.Max(Vector128.LoadUnsafe(ref first), Vector128.LoadUnsafe(ref first, 1));
+    }
 
     internal readonly bool Equals(in IntArrangement other) =>
         _val1 == other._val1 && _val2 == other._val2 && _val3 == other._val3

@@ -61,6 +61,25 @@ public class InfiniteArithmeticTests
         for (int eighths = 0; eighths < 160_000; eighths++) AssertReadsAsDecimal(eighths / 8f);
     }
 
+    /// <summary>
+    /// The float constructor builds the small floats in place: over the same floats it gives what adding the
+    /// float to zero group by group gives.
+    /// </summary>
+    [Fact]
+    public void The_float_constructor_builds_what_adding_the_float_builds()
+    {
+        int from = BitConverter.SingleToInt32Bits(0.0005f), to = BitConverter.SingleToInt32Bits(20_000f);
+        for (int bits = from; bits < to; bits += 499) AssertBuildsAsAdded(BitConverter.Int32BitsToSingle(bits));
+        for (int eighths = 0; eighths < 160_000; eighths++) AssertBuildsAsAdded(eighths / 8f);
+    }
+
+    static void AssertBuildsAsAdded(float value)
+    {
+        var built = new Infinite(value, false);
+        var added = default(Infinite) + value;
+        if (!built.Equals(added)) Assert.Fail($"{value:R}: {Inf.Shape(built)}, added {Inf.Shape(added)}");
+    }
+
     static void AssertReadsAsDecimal(float value)
     {
         decimal exact = (decimal)value, whole = decimal.Truncate(exact);
