@@ -1,3 +1,4 @@
+using System.Reflection;
 using Velmora.Projectile;
 
 namespace Velmora.Tests.Data.Validation;
@@ -134,25 +135,55 @@ sealed partial class ContentValidator
         }
     }
 
-    /// <summary>The module keys the projectile builds a module from, by module type; any other key builds nothing.</summary>
-    static readonly Dictionary<ProjectileModuleType, string[]> moduleKeyDic = new()
+    /// <summary>The module classes the projectile builds from a row, by module type; a key none of them has builds nothing.</summary>
+    static readonly Dictionary<ProjectileModuleType, Type[]> moduleClassDic = new()
     {
-        [ProjectileModuleType.Movement] = [ProjectileMovement_Linear_Script.ModuleKey, ProjectileMovement_Parabola_Script.ModuleKey,
-            ProjectileMovement_Boomerang_Script.ModuleKey, Projectile_Movement_Instant_Script.ModuleKey],
-        [ProjectileModuleType.Handler] = [Projectile_Handler_Common_Script.ModuleKey, Projectile_Handler_Explosion_Script.ModuleKey,
-            Projectile_Handler_AccumulativeExplosion_Script.ModuleKey, Projectile_Handler_SpawnProjectile_Script.ModuleKey,
-            Projectile_Handler_Fragment_Script.ModuleKey, Projectile_Handler_StatusEffect_Script.ModuleKey,
-            Projectile_Handler_StatusEffectArea_Script.ModuleKey],
-        [ProjectileModuleType.View] = [ProjectileView_Effect_Script.ModuleKey, ProjectileView_Sprite_Script.ModuleKey,
-            ProjectileView_Skeleton_Script.ModuleKey, Projectile_View_Object_Script.ModuleKey, ProjectileView_LineRenderer_Script.ModuleKey],
-        [ProjectileModuleType.Detector] = [Projectile_Detector_Script.ModuleKey, Projectile_Detector_Area_Script.ModuleKey],
-        [ProjectileModuleType.Timer] = [Projectile_AutoDeactivateTimer_Script.ModuleKey],
+        [ProjectileModuleType.Movement] = [typeof(ProjectileMovement_Linear_Script), typeof(ProjectileMovement_Parabola_Script),
+            typeof(ProjectileMovement_Boomerang_Script), typeof(Projectile_Movement_Instant_Script)],
+        [ProjectileModuleType.Handler] = [typeof(Projectile_Handler_Common_Script), typeof(Projectile_Handler_Explosion_Script),
+            typeof(Projectile_Handler_AccumulativeExplosion_Script), typeof(Projectile_Handler_SpawnProjectile_Script),
+            typeof(Projectile_Handler_Fragment_Script), typeof(Projectile_Handler_StatusEffect_Script),
+            typeof(Projectile_Handler_StatusEffectArea_Script)],
+        [ProjectileModuleType.View] = [typeof(ProjectileView_Effect_Script), typeof(ProjectileView_Sprite_Script),
+            typeof(ProjectileView_Skeleton_Script), typeof(Projectile_View_Object_Script), typeof(ProjectileView_LineRenderer_Script)],
+        [ProjectileModuleType.Detector] = [typeof(Projectile_Detector_Script), typeof(Projectile_Detector_Area_Script)],
+        [ProjectileModuleType.Timer] = [typeof(Projectile_AutoDeactivateTimer_Script)],
     };
+
+    /// <summary>Per module type, each module key with the parameter keys its class and its bases read.</summary>
+    static readonly Dictionary<ProjectileModuleType, Dictionary<string, HashSet<string>>> moduleParamDic =
+        moduleClassDic.ToDictionary(_t => _t.Key, _t => _t.Value.ToDictionary(ConstOf, ParamKeysOf));
+
+    static string ConstOf(Type _class) =>
+        (string)_class.GetField("ModuleKey", BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)!.GetRawConstantValue()!;
+
+    /// <summary>The "Param_" constants of the class and its bases; a constant a class redeclares hides its base's.</summary>
+    static HashSet<string> ParamKeysOf(Type _class)
+    {
+        var names = new HashSet<string>();
+        var keys = new HashSet<string>();
+        for (var type = _class; type != null; type = type.BaseType)
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+                if (field.IsLiteral && field.FieldType == typeof(string) && field.Name.StartsWith("Param_") && names.Add(field.Name))
+                    keys.Add((string)field.GetRawConstantValue()!);
+        return keys;
+    }
+
+    static IEnumerable<(string Column, string Key)> ParamKeys(ProjectileModuleData _row) =>
+        (_row.floatParamDataArr ?? []).Select(_p => ("floatParamDataArr", _p?.paramKey))
+            .Concat((_row.intParamDataArr ?? []).Select(_p => ("intParamDataArr", _p?.paramKey)))
+            .Concat((_row.boolParamDataArr ?? []).Select(_p => ("boolParamDataArr", _p?.paramKey)))
+            .Concat((_row.stringParamDataArr ?? []).Select(_p => ("stringParamDataArr", _p?.paramKey)))
+            .Concat((_row.infiniteParamDataArr ?? []).Select(_p => ("infiniteParamDataArr", _p?.paramKey)))
+            .Where(_p => !IsBlank(_p.Item2)).Select(_p => (_p.Item1, _p.Item2!));
 
     void CheckModule(ProjectileModuleData _row)
     {
-        if (!moduleKeyDic.GetValueOrDefault(_row.moduleType, []).Contains(_row.moduleKey))
+        if (moduleParamDic.GetValueOrDefault(_row.moduleType)?.GetValueOrDefault(_row.moduleKey) is not { } paramKeys)
             Fail(R5, "ProjectileModule", _row.Key, "moduleKey", $"'{_row.moduleKey}' is no {_row.moduleType} module");
+        else
+            foreach (var (column, key) in ParamKeys(_row).Where(_p => !paramKeys.Contains(_p.Key)))
+                Fail(R5, "ProjectileModule", _row.Key, column, $"'{key}' is no parameter a {_row.moduleKey} module reads: it is ignored");
         switch (_row.moduleKey)
         {
             case ProjectileMovement_Linear_Script.ModuleKey:
