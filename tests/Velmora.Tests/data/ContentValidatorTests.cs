@@ -46,6 +46,11 @@ public sealed class ContentValidatorTests : IDisposable
         new("a module row carries a parameter its class never reads", "sheets/ProjectileModule.csv",
             "StatusEffectHadler_StackAmount:1", "StatusEffectAreaHandler_StackAmount:1",
             "R5", "ProjectileModule", "PM_Warrior_Burn", "intParamDataArr"),
+        new("a damage handler is reached from a handler without float damage", "sheets/ProjectileModule.csv", ",PM_Warrior_Move,",
+            ",PM_Tower_Slow,PMG_Tower_Slow,Main,Handler,StatusEffectHadler,,,,\"StatusEffectHadler_StatusEffectDataKey:SE_Chill,Handler_NextHandlerGroupID:PMG_Tower_Echo\",\n"
+            + ",PM_Tower_Jab,PMG_Tower_Jab,Main,Handler,CommonHandler,CommonHandler_FloatDamage:3,,,Handler_NextHandlerGroupID:PMG_Tower_Echo,\n"
+            + ",PM_Tower_Echo,PMG_Tower_Echo,Main,Handler,CommonHandler,CommonHandler_PrevDmgRate:0.5,,,,\n,PM_Warrior_Move,",
+            "R6", "ProjectileModule", "PM_Tower_Echo", "floatParamDataArr"),
         new("a parameter read by member name names no member", "sheets/StatusEffectModule.csv", "PrintType:NormalDmg", "PrintType:Normal",
             "R12", "StatusEffectModule", "SEM_Burn_Print", "stringParamDataArr"),
         new("a status-effect type applied without a cache group has no template", "sheets/StatusEffectTemplate.csv", ",StEf_3,", ",StEf_Other,",

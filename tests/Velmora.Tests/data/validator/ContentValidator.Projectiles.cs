@@ -203,19 +203,44 @@ sealed partial class ContentValidator
         Rows(registry.GetProjectile).Any(_p => _p.projectileModuleGroupID == _group && _p.autoTimer > 0f)
         || ModuleGroups[_group].Any(_m => _m.moduleType == ProjectileModuleType.Timer);
 
+    /// <summary>
+    /// A damage handler without its own damage takes the previous handler's at build time, and only from a handler
+    /// that carries float damage: every handler leading to it must be one whose own damage has a source.
+    /// </summary>
     void CheckDamageSources()
     {
         var towerGroup = Row(registry.GetProjectile, HeroRow(HeroType.Tower)?.projectileKey)?.projectileModuleGroupID;
-        foreach (var row in Rows(registry.GetProjectileModule))
+        var modules = Rows(registry.GetProjectileModule);
+        // The handler rows that lead to a group, option rows counting as the row they change.
+        var predecessors = modules.Where(_m => _m.moduleType == ProjectileModuleType.Handler)
+            .SelectMany(_m => Strings(_m, nextHandlerKeyArr).Select(_n => (Group: _n.Value, Row: (ProjectileModuleData?)_m)))
+            .Concat(Rows(registry.GetSkillOptionModule).Where(_o => _o.entityType == EntityType.ProjectileModule)
+                .SelectMany(_o => (_o.stringParamDataArr ?? []).Where(_p => _p != null && nextHandlerKeyArr.Contains(_p.paramKey) && !IsBlank(_p.paramValue))
+                    .Select(_p => (Group: _p!.paramValue, Row: Row(registry.GetProjectileModule, _o.entityKey)))))
+            .Where(_p => _p.Row != null).ToLookup(_p => _p.Group, _p => _p.Row!);
+        var sourced = new Dictionary<string, bool>();
+
+        bool HasDamage(ProjectileModuleData _row)
         {
-            if (row.moduleType != ProjectileModuleType.Handler || !damageHandlerKeyArr.Contains(row.moduleKey)) continue;
-            if (Float(row, "CommonHandler_FloatDamage") > 0f || row.groupID == towerGroup) continue;
-            bool followsDamage = Rows(registry.GetProjectileModule).Any(_prev =>
-                damageHandlerKeyArr.Contains(_prev.moduleKey) && Strings(_prev, nextHandlerKeyArr).Any(_n => _n.Value == row.groupID));
-            if (!followsDamage || Float(row, "CommonHandler_PrevDmgRate") <= 0f)
-                Fail(R6, "ProjectileModule", row.Key, "floatParamDataArr", "a damage handler without damage must follow one and take CommonHandler_PrevDmgRate > 0");
+            if (sourced.TryGetValue(_row.Key, out var known)) return known;
+            sourced[_row.Key] = false; // a cycle gives no damage (and is R4's failure)
+            return sourced[_row.Key] = IsFloatDamageHandler(_row) && (Float(_row, "CommonHandler_FloatDamage") > 0f || _row.groupID == towerGroup
+                || Float(_row, "CommonHandler_PrevDmgRate") > 0f && predecessors[_row.groupID].Any() && predecessors[_row.groupID].All(HasDamage));
+        }
+
+        foreach (var row in modules)
+        {
+            if (row.moduleType != ProjectileModuleType.Handler || !damageHandlerKeyArr.Contains(row.moduleKey) || HasDamage(row)) continue;
+            var noDamage = predecessors[row.groupID].Where(_p => !HasDamage(_p)).Select(_p => $"'{_p.Key}'").ToList();
+            Fail(R6, "ProjectileModule", row.Key, "floatParamDataArr", noDamage.Count > 0
+                ? $"a damage handler without damage takes the previous handler's, but {string.Join(", ", noDamage)} carries no float damage"
+                : "a damage handler without damage must follow one and take CommonHandler_PrevDmgRate > 0");
         }
     }
+
+    static bool IsFloatDamageHandler(ProjectileModuleData _row) =>
+        moduleClassDic[ProjectileModuleType.Handler].FirstOrDefault(_c => ConstOf(_c) == _row.moduleKey) is { } handlerClass
+        && handlerClass.IsAssignableTo(typeof(Projectile_Handler_Script<float>));
 
     void CheckTowerHead()
     {
