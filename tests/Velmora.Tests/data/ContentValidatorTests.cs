@@ -51,6 +51,8 @@ public sealed class ContentValidatorTests : IDisposable
             + ",PM_Tower_Jab,PMG_Tower_Jab,Main,Handler,CommonHandler,CommonHandler_FloatDamage:3,,,Handler_NextHandlerGroupID:PMG_Tower_Echo,\n"
             + ",PM_Tower_Echo,PMG_Tower_Echo,Main,Handler,CommonHandler,CommonHandler_PrevDmgRate:0.5,,,,\n,PM_Warrior_Move,",
             "R6", "ProjectileModule", "PM_Tower_Echo", "floatParamDataArr"),
+        new("an airborne flight has no height", "sheets/StatusEffectModule.csv", "AirborneMovement_HeightRatio:1.25", "AirborneMovement_HeightRatio:0",
+            "R11", "StatusEffectModule", "SEM_Airborne_Flight", "floatParamDataArr"),
         new("a parameter read by member name names no member", "sheets/StatusEffectModule.csv", "PrintType:NormalDmg", "PrintType:Normal",
             "R12", "StatusEffectModule", "SEM_Burn_Print", "stringParamDataArr"),
         new("a status-effect type applied without a cache group has no template", "sheets/StatusEffectTemplate.csv", ",StEf_3,", ",StEf_Other,",
