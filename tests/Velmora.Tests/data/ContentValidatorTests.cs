@@ -65,6 +65,8 @@ public sealed class ContentValidatorTests : IDisposable
             "R15", "Monster", "GrassCommon", "monsterTypeToViewDataDic"),
         new("a stronghold level costs less than the one before", "sheets/StrongholdLvUp.csv", ",SH_02,2,150,", ",SH_02,2,100,",
             "R20", "StrongholdLvUp", "SH_02", "needGold"),
+        new("more hero slots than the battle has hero objects for", "sheets/Hero.settings.json", "\"defaultUnlockedSlotCount\": 2", "\"defaultUnlockedSlotCount\": 6",
+            "R20", "StrongholdLvUp", "UnlockHeroSlot", "effectType"),
         new("an event-log row has fewer parameter names than its sender builds", "sheets/EventLog.csv", "gold,ingame_level,,,,", "gold,,,,,,",
             "R21", "EventLog", "EventLog_Stage_Victory", "param1"),
         new("a text has no Korean", "sheets/Localize.csv", ",Lo_SO_Name,옵션,", ",Lo_SO_Name,,",
