@@ -55,6 +55,8 @@ public sealed class ContentValidatorTests : IDisposable
             "R11", "StatusEffectModule", "SEM_Airborne_Flight", "floatParamDataArr"),
         new("a parameter read by member name names no member", "sheets/StatusEffectModule.csv", "PrintType:NormalDmg", "PrintType:Normal",
             "R12", "StatusEffectModule", "SEM_Burn_Print", "stringParamDataArr"),
+        new("a projectile's hit effect is not in the effect name mapping", "sheets/Projectile.csv", ",P_Tower,PMG_Tower,,0", ",P_Tower,PMG_Tower,Eff_Missing,0",
+            "R12", "Projectile", "P_Tower", "hitEffect"),
         new("a status-effect type applied without a cache group has no template", "sheets/StatusEffectTemplate.csv", ",StEf_3,", ",StEf_Other,",
             "R10", "StatusEffectTemplate", "StEf_3", "Key"),
         new("an option chain leads back to the option", "sheets/SkillOption.csv", "SOG_Warrior_1A,FALSE,,1", "SOG_Warrior_1A,FALSE,SO_Warrior_1U,1",
