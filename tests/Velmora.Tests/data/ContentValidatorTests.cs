@@ -12,7 +12,7 @@ public sealed class ContentValidatorTests : IDisposable
 {
     static readonly string validSheets = Path.Combine(RepoPaths.Root, "tests", "Velmora.Tests", "data", "ValidContent");
     static readonly string[] skeletonFileArr = ["Hero.json", "Hero.png", "Hero.sprites.json"];
-    static readonly ContentRoster roster = new([HeroType.Tower, HeroType.Warrior], 1, [], [StatusEffectType.Chill_Archer], [("Lo_Stage_Format", 1)]);
+    static readonly ContentRoster roster = new([HeroType.Tower, HeroType.Warrior], 1, [], [StatusEffectType.Chill_Archer], [("Lo_Stage_Format", 1), ("Lo_Ui_Confirm", 0)]);
 
     /// <summary>One seeded fault: the text replaced in a file of the content folder, and the failure expected.</summary>
     public sealed record Fault(string Name, string File, string Find, string Replace, string Rule, string Sheet, string Key, string Column)
@@ -73,6 +73,8 @@ public sealed class ContentValidatorTests : IDisposable
             "R21", "EventLog", "EventLog_Stage_Victory", "param1"),
         new("a text has no Korean", "sheets/Localize.csv", ",Lo_SO_Name,옵션,", ",Lo_SO_Name,,",
             "R2", "Localize", "Lo_SO_Name", "ko"),
+        new("a panel label has no text row", "sheets/Localize.csv", ",Lo_Ui_Confirm,확인,OK,,,,,,,,\n", "",
+            "R2", "Localize", "Lo_Ui_Confirm", "Key"),
         new("an option's description arguments miss its placeholders", "sheets/SkillOption.csv", "SOG_Tower_1A,FALSE,,1", "SOG_Tower_1A,FALSE,,\"1,2\"",
             "R2", "SkillOption", "SO_Tower_1A", "descFormatParamArr"),
         new("a text the game formats takes another number of arguments", "sheets/Localize.csv", "스테이지 {0},Stage {0},", "스테이지 {0}-{1},Stage {0}-{1},",
