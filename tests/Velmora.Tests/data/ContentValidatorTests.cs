@@ -46,6 +46,9 @@ public sealed class ContentValidatorTests : IDisposable
         new("a module row carries a parameter its class never reads", "sheets/ProjectileModule.csv",
             "StatusEffectHadler_StackAmount:1", "StatusEffectAreaHandler_StackAmount:1",
             "R5", "ProjectileModule", "PM_Warrior_Burn", "intParamDataArr"),
+        new("an option row changes a parameter the module it names never reads", "sheets/SkillOptionModule.csv",
+            "ExplosionHandler_ExplosionRadius:1.2", "ExplosionHandler_Radius:1.2",
+            "R5", "SkillOptionModule", "SOM_Tower_1C", "floatParamDataArr"),
         new("a damage handler is reached from a handler without float damage", "sheets/ProjectileModule.csv", ",PM_Warrior_Move,",
             ",PM_Tower_Slow,PMG_Tower_Slow,Main,Handler,StatusEffectHadler,,,,\"StatusEffectHadler_StatusEffectDataKey:SE_Chill,Handler_NextHandlerGroupID:PMG_Tower_Echo\",\n"
             + ",PM_Tower_Jab,PMG_Tower_Jab,Main,Handler,CommonHandler,CommonHandler_FloatDamage:3,,,Handler_NextHandlerGroupID:PMG_Tower_Echo,\n"

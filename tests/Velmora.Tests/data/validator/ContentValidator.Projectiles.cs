@@ -1,4 +1,5 @@
 using System.Reflection;
+using Velmora.ModuleSystem;
 using Velmora.Projectile;
 
 namespace Velmora.Tests.Data.Validation;
@@ -70,6 +71,13 @@ sealed partial class ContentValidator
                 Fail(R4, "ProjectileModule", duplicate.Key, "moduleType", $"a second {duplicate.moduleType} row in '{group}' replaces the first");
             foreach (var row in rows) CheckModule(row);
         }
+
+        // An option row's parameters go into the caches of the row it names, read by that row's module class.
+        foreach (var option in Rows(registry.GetSkillOptionModule).Where(_o => _o.entityType == EntityType.ProjectileModule))
+            if (Row(registry.GetProjectileModule, option.entityKey) is { } target
+                && moduleParamDic.GetValueOrDefault(target.moduleType)?.GetValueOrDefault(target.moduleKey) is { } targetKeys)
+                foreach (var (column, key) in ParamKeys(option).Where(_p => !targetKeys.Contains(_p.Key)))
+                    Fail(R5, "SkillOptionModule", option.Key, column, $"'{key}' is no parameter the {target.moduleKey} row '{target.Key}' reads: it is ignored");
 
         // Each group a chain leads to holds exactly one handler.
         foreach (var row in Rows(registry.GetProjectileModule))
@@ -170,11 +178,18 @@ sealed partial class ContentValidator
     }
 
     static IEnumerable<(string Column, string Key)> ParamKeys(ProjectileModuleData _row) =>
-        (_row.floatParamDataArr ?? []).Select(_p => ("floatParamDataArr", _p?.paramKey))
-            .Concat((_row.intParamDataArr ?? []).Select(_p => ("intParamDataArr", _p?.paramKey)))
-            .Concat((_row.boolParamDataArr ?? []).Select(_p => ("boolParamDataArr", _p?.paramKey)))
-            .Concat((_row.stringParamDataArr ?? []).Select(_p => ("stringParamDataArr", _p?.paramKey)))
-            .Concat((_row.infiniteParamDataArr ?? []).Select(_p => ("infiniteParamDataArr", _p?.paramKey)))
+        ParamKeys(_row.floatParamDataArr, _row.intParamDataArr, _row.boolParamDataArr, _row.stringParamDataArr, _row.infiniteParamDataArr);
+
+    static IEnumerable<(string Column, string Key)> ParamKeys(SkillOptionModuleData _row) =>
+        ParamKeys(_row.floatParamDataArr, _row.intParamDataArr, _row.boolParamDataArr, _row.stringParamDataArr, _row.infiniteParamDataArr);
+
+    static IEnumerable<(string Column, string Key)> ParamKeys(FloatParam?[]? _floats, IntParam?[]? _ints, BoolParam?[]? _bools,
+        StringParam?[]? _strings, InfiniteParam?[]? _infinites) =>
+        (_floats ?? []).Select(_p => ("floatParamDataArr", _p?.paramKey))
+            .Concat((_ints ?? []).Select(_p => ("intParamDataArr", _p?.paramKey)))
+            .Concat((_bools ?? []).Select(_p => ("boolParamDataArr", _p?.paramKey)))
+            .Concat((_strings ?? []).Select(_p => ("stringParamDataArr", _p?.paramKey)))
+            .Concat((_infinites ?? []).Select(_p => ("infiniteParamDataArr", _p?.paramKey)))
             .Where(_p => !IsBlank(_p.Item2)).Select(_p => (_p.Item1, _p.Item2!));
 
     void CheckModule(ProjectileModuleData _row)
