@@ -12,7 +12,7 @@ public sealed class ContentValidatorTests : IDisposable
 {
     static readonly string validSheets = Path.Combine(RepoPaths.Root, "tests", "Velmora.Tests", "data", "ValidContent");
     static readonly string[] skeletonFileArr = ["Hero.json", "Hero.png", "Hero.sprites.json"];
-    static readonly ContentRoster roster = new([HeroType.Tower, HeroType.Warrior], 1, [], [StatusEffectType.Chill_Archer], [("Lo_Stage_Format", 1)]);
+    static readonly ContentRoster roster = new([HeroType.Tower, HeroType.Warrior], 1, [], [StatusEffectType.Chill_Archer], [("Lo_Stage_Format", 1), ("Lo_Ui_Confirm", 0)]);
 
     /// <summary>One seeded fault: the text replaced in a file of the content folder, and the failure expected.</summary>
     public sealed record Fault(string Name, string File, string Find, string Replace, string Rule, string Sheet, string Key, string Column)
@@ -43,8 +43,23 @@ public sealed class ContentValidatorTests : IDisposable
             "R4", "ProjectileModule", "PM_Tower_Splash", "stringParamDataArr"),
         new("a movement that can never end", "sheets/ProjectileModule.csv", "Linear,MovementSpeed:10,", "Linear,MovementSpeed:0,",
             "R5", "ProjectileModule", "PM_Warrior_Move", "floatParamDataArr"),
+        new("a module row carries a parameter its class never reads", "sheets/ProjectileModule.csv",
+            "StatusEffectHadler_StackAmount:1", "StatusEffectAreaHandler_StackAmount:1",
+            "R5", "ProjectileModule", "PM_Warrior_Burn", "intParamDataArr"),
+        new("an option row changes a parameter the module it names never reads", "sheets/SkillOptionModule.csv",
+            "ExplosionHandler_ExplosionRadius:1.2", "ExplosionHandler_Radius:1.2",
+            "R5", "SkillOptionModule", "SOM_Tower_1C", "floatParamDataArr"),
+        new("a damage handler is reached from a handler without float damage", "sheets/ProjectileModule.csv", ",PM_Warrior_Move,",
+            ",PM_Tower_Slow,PMG_Tower_Slow,Main,Handler,StatusEffectHadler,,,,\"StatusEffectHadler_StatusEffectDataKey:SE_Chill,Handler_NextHandlerGroupID:PMG_Tower_Echo\",\n"
+            + ",PM_Tower_Jab,PMG_Tower_Jab,Main,Handler,CommonHandler,CommonHandler_FloatDamage:3,,,Handler_NextHandlerGroupID:PMG_Tower_Echo,\n"
+            + ",PM_Tower_Echo,PMG_Tower_Echo,Main,Handler,CommonHandler,CommonHandler_PrevDmgRate:0.5,,,,\n,PM_Warrior_Move,",
+            "R6", "ProjectileModule", "PM_Tower_Echo", "floatParamDataArr"),
+        new("an airborne flight has no height", "sheets/StatusEffectModule.csv", "AirborneMovement_HeightRatio:1.25", "AirborneMovement_HeightRatio:0",
+            "R11", "StatusEffectModule", "SEM_Airborne_Flight", "floatParamDataArr"),
         new("a parameter read by member name names no member", "sheets/StatusEffectModule.csv", "PrintType:NormalDmg", "PrintType:Normal",
             "R12", "StatusEffectModule", "SEM_Burn_Print", "stringParamDataArr"),
+        new("a projectile's hit effect is not in the effect name mapping", "sheets/Projectile.csv", ",P_Tower,PMG_Tower,,0", ",P_Tower,PMG_Tower,Eff_Missing,0",
+            "R12", "Projectile", "P_Tower", "hitEffect"),
         new("a status-effect type applied without a cache group has no template", "sheets/StatusEffectTemplate.csv", ",StEf_3,", ",StEf_Other,",
             "R10", "StatusEffectTemplate", "StEf_3", "Key"),
         new("an option chain leads back to the option", "sheets/SkillOption.csv", "SOG_Warrior_1A,FALSE,,1", "SOG_Warrior_1A,FALSE,SO_Warrior_1U,1",
@@ -55,10 +70,14 @@ public sealed class ContentValidatorTests : IDisposable
             "R15", "Monster", "GrassCommon", "monsterTypeToViewDataDic"),
         new("a stronghold level costs less than the one before", "sheets/StrongholdLvUp.csv", ",SH_02,2,150,", ",SH_02,2,100,",
             "R20", "StrongholdLvUp", "SH_02", "needGold"),
+        new("more hero slots than the battle has hero objects for", "sheets/Hero.settings.json", "\"defaultUnlockedSlotCount\": 2", "\"defaultUnlockedSlotCount\": 6",
+            "R20", "StrongholdLvUp", "UnlockHeroSlot", "effectType"),
         new("an event-log row has fewer parameter names than its sender builds", "sheets/EventLog.csv", "gold,ingame_level,,,,", "gold,,,,,,",
             "R21", "EventLog", "EventLog_Stage_Victory", "param1"),
         new("a text has no Korean", "sheets/Localize.csv", ",Lo_SO_Name,옵션,", ",Lo_SO_Name,,",
             "R2", "Localize", "Lo_SO_Name", "ko"),
+        new("a panel label has no text row", "sheets/Localize.csv", ",Lo_Ui_Confirm,확인,OK,,,,,,,,\n", "",
+            "R2", "Localize", "Lo_Ui_Confirm", "Key"),
         new("an option's description arguments miss its placeholders", "sheets/SkillOption.csv", "SOG_Tower_1A,FALSE,,1", "SOG_Tower_1A,FALSE,,\"1,2\"",
             "R2", "SkillOption", "SO_Tower_1A", "descFormatParamArr"),
         new("a text the game formats takes another number of arguments", "sheets/Localize.csv", "스테이지 {0},Stage {0},", "스테이지 {0}-{1},Stage {0}-{1},",

@@ -4,8 +4,8 @@ namespace Velmora.Tests.Data.Validation;
 
 /// <summary>
 /// What the content must cover: the heroes, the option tiers, the status-effect types the battle applies, those
-/// applied without a cache group (each needs an authored template) and the texts the game's code names with the
-/// arguments it passes them. The whole game for the shipped content, a part of it for a small fixture.
+/// applied without a cache group (each needs an authored template) and the texts the game's code and panels name
+/// with the arguments they pass them. The whole game for the shipped content, a part of it for a small fixture.
 /// </summary>
 sealed record ContentRoster(HeroType[] Heroes, int TierCount, int[] BattleStatusEffectTypes, int[] TemplateStatusEffectTypes,
     (string Key, int ArgumentCount)[] CodeTexts)
@@ -33,10 +33,20 @@ sealed record ContentRoster(HeroType[] Heroes, int TierCount, int[] BattleStatus
         ("Lo_RewardPopUp_EnergyChargeDone", 0)
     ];
 
+    /// <summary>The panels' fixed labels, shown through the localised-text component with no arguments.</summary>
+    static readonly string[] panelLabelArr =
+    [
+        "Lo_Ui_Confirm", "Lo_Ui_Close", "Lo_Ui_Cancel", "Lo_Ui_Pause_Title", "Lo_Ui_Resume", "Lo_Ui_GiveUp", "Lo_Ui_Victory",
+        "Lo_Ui_Defeat", "Lo_Ui_StageEnter", "Lo_Ui_LevelUp", "Lo_Ui_Options", "Lo_Ui_Bgm", "Lo_Ui_Sfx", "Lo_Ui_Language",
+        "Lo_Ui_ScreenMode", "Lo_Ui_Claim", "Lo_Ui_NewHero", "Lo_Ui_Promotion", "Lo_Ui_WallHp", "Lo_Ui_TowerAtk",
+        "Lo_Ui_TotalCritDmg", "Lo_Ui_HeroCritDmg", "Lo_Ui_EnergyCost", "Lo_Ui_ChargeByAd", "Lo_Ui_ChargeByGem",
+        "Lo_Ui_ChoiceTitle", "Lo_Ui_Choice5Title", "Lo_Ui_Jackpot",
+    ];
+
     public static readonly ContentRoster Game = new(Enum.GetValues<HeroType>().Where(_h => _h != HeroType.None).ToArray(), 3,
         [StatusEffectType.SpdUp_Monster, StatusEffectType.Airborne, StatusEffectType.FinalCharge],
         [StatusEffectType.Frozen, StatusEffectType.SpdUp_Monster, StatusEffectType.Airborne, StatusEffectType.FinalCharge, AreaHandlerType],
-        codeTextArr);
+        [.. codeTextArr, .. panelLabelArr.Select(_key => (_key, 0))]);
 
     /// <summary>The type of the status-effect area handler's effect, applied without a cache group.</summary>
     const int AreaHandlerType = 9;

@@ -10,6 +10,8 @@ sealed partial class ContentValidator
 
     static readonly string[] wealthKeyArr = ["골드", "보석", "건축자재"];
     const int HudHeroSlotCount = 5;
+    /// <summary>The battle scene's pre-placed hero objects: a joining hero takes the next one, the tower needs none.</summary>
+    const int PreparedHeroObjectCount = 4;
     const int MaxWarehouseSlotCount = 3;
 
     /// <summary>The analytics events and the parameters their senders build, in order.</summary>
@@ -105,8 +107,9 @@ sealed partial class ContentValidator
         foreach (var hero in roster.Heroes.Where(_h => _h is not (HeroType.Tower or HeroType.Warrior)))
             if (heroUnlocks.GetValueOrDefault(hero) != 1)
                 Fail(R20, "StrongholdLvUp", hero.ToString(), "targetKey", $"{hero} is unlocked {heroUnlocks.GetValueOrDefault(hero)} times, once expected");
-        if (heroSlots > HudHeroSlotCount)
-            Fail(R20, "StrongholdLvUp", "UnlockHeroSlot", "effectType", $"{heroSlots} hero slots, the battle shows {HudHeroSlotCount}");
+        if (heroSlots > Math.Min(HudHeroSlotCount, PreparedHeroObjectCount + 1))
+            Fail(R20, "StrongholdLvUp", "UnlockHeroSlot", "effectType",
+                $"{heroSlots} hero slots with the default ones, but the battle shows {HudHeroSlotCount} and places {PreparedHeroObjectCount} heroes beside the tower");
 
         if (registry.GetStrongholdLvUp is not { } group) return;
         foreach (var effect in levels.Select(_l => _l.effectType).Where(_e => _e != StrongholdEffectType.UnlockHero).Distinct())

@@ -27,6 +27,10 @@ sealed partial class ContentValidator
 
     void CheckParameters()
     {
+        var effectNames = registry.GetProjectileModule?.effectKeyMappingDic;
+        foreach (var projectile in Rows(registry.GetProjectile))
+            if (!IsBlank(projectile.hitEffect) && effectNames?.ContainsKey(projectile.hitEffect) != true)
+                Fail(R12, "Projectile", projectile.Key, "hitEffect", $"'{projectile.hitEffect}' is not in the effect name mapping");
         foreach (var row in Rows(registry.GetProjectileModule))
             CheckNames("ProjectileModule", row.Key, (row.stringParamDataArr ?? []).OfType<StringParam>());
         foreach (var row in Rows(registry.GetStatusEffectModule))

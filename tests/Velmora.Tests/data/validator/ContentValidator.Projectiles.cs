@@ -1,3 +1,5 @@
+using System.Reflection;
+using Velmora.ModuleSystem;
 using Velmora.Projectile;
 
 namespace Velmora.Tests.Data.Validation;
@@ -70,6 +72,13 @@ sealed partial class ContentValidator
             foreach (var row in rows) CheckModule(row);
         }
 
+        // An option row's parameters go into the caches of the row it names, read by that row's module class.
+        foreach (var option in Rows(registry.GetSkillOptionModule).Where(_o => _o.entityType == EntityType.ProjectileModule))
+            if (Row(registry.GetProjectileModule, option.entityKey) is { } target
+                && moduleParamDic.GetValueOrDefault(target.moduleType)?.GetValueOrDefault(target.moduleKey) is { } targetKeys)
+                foreach (var (column, key) in ParamKeys(option).Where(_p => !targetKeys.Contains(_p.Key)))
+                    Fail(R5, "SkillOptionModule", option.Key, column, $"'{key}' is no parameter the {target.moduleKey} row '{target.Key}' reads: it is ignored");
+
         // Each group a chain leads to holds exactly one handler.
         foreach (var row in Rows(registry.GetProjectileModule))
             foreach (var (param, next) in Strings(row, nextHandlerKeyArr))
@@ -134,25 +143,62 @@ sealed partial class ContentValidator
         }
     }
 
-    /// <summary>The module keys the projectile builds a module from, by module type; any other key builds nothing.</summary>
-    static readonly Dictionary<ProjectileModuleType, string[]> moduleKeyDic = new()
+    /// <summary>The module classes the projectile builds from a row, by module type; a key none of them has builds nothing.</summary>
+    static readonly Dictionary<ProjectileModuleType, Type[]> moduleClassDic = new()
     {
-        [ProjectileModuleType.Movement] = [ProjectileMovement_Linear_Script.ModuleKey, ProjectileMovement_Parabola_Script.ModuleKey,
-            ProjectileMovement_Boomerang_Script.ModuleKey, Projectile_Movement_Instant_Script.ModuleKey],
-        [ProjectileModuleType.Handler] = [Projectile_Handler_Common_Script.ModuleKey, Projectile_Handler_Explosion_Script.ModuleKey,
-            Projectile_Handler_AccumulativeExplosion_Script.ModuleKey, Projectile_Handler_SpawnProjectile_Script.ModuleKey,
-            Projectile_Handler_Fragment_Script.ModuleKey, Projectile_Handler_StatusEffect_Script.ModuleKey,
-            Projectile_Handler_StatusEffectArea_Script.ModuleKey],
-        [ProjectileModuleType.View] = [ProjectileView_Effect_Script.ModuleKey, ProjectileView_Sprite_Script.ModuleKey,
-            ProjectileView_Skeleton_Script.ModuleKey, Projectile_View_Object_Script.ModuleKey, ProjectileView_LineRenderer_Script.ModuleKey],
-        [ProjectileModuleType.Detector] = [Projectile_Detector_Script.ModuleKey, Projectile_Detector_Area_Script.ModuleKey],
-        [ProjectileModuleType.Timer] = [Projectile_AutoDeactivateTimer_Script.ModuleKey],
+        [ProjectileModuleType.Movement] = [typeof(ProjectileMovement_Linear_Script), typeof(ProjectileMovement_Parabola_Script),
+            typeof(ProjectileMovement_Boomerang_Script), typeof(Projectile_Movement_Instant_Script)],
+        [ProjectileModuleType.Handler] = [typeof(Projectile_Handler_Common_Script), typeof(Projectile_Handler_Explosion_Script),
+            typeof(Projectile_Handler_AccumulativeExplosion_Script), typeof(Projectile_Handler_SpawnProjectile_Script),
+            typeof(Projectile_Handler_Fragment_Script), typeof(Projectile_Handler_StatusEffect_Script),
+            typeof(Projectile_Handler_StatusEffectArea_Script)],
+        [ProjectileModuleType.View] = [typeof(ProjectileView_Effect_Script), typeof(ProjectileView_Sprite_Script),
+            typeof(ProjectileView_Skeleton_Script), typeof(Projectile_View_Object_Script), typeof(ProjectileView_LineRenderer_Script)],
+        [ProjectileModuleType.Detector] = [typeof(Projectile_Detector_Script), typeof(Projectile_Detector_Area_Script)],
+        [ProjectileModuleType.Timer] = [typeof(Projectile_AutoDeactivateTimer_Script)],
     };
+
+    /// <summary>Per module type, each module key with the parameter keys its class and its bases read.</summary>
+    static readonly Dictionary<ProjectileModuleType, Dictionary<string, HashSet<string>>> moduleParamDic =
+        moduleClassDic.ToDictionary(_t => _t.Key, _t => _t.Value.ToDictionary(ConstOf, ParamKeysOf));
+
+    static string ConstOf(Type _class) =>
+        (string)_class.GetField("ModuleKey", BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)!.GetRawConstantValue()!;
+
+    /// <summary>The "Param_" constants of the class and its bases; a constant a class redeclares hides its base's.</summary>
+    static HashSet<string> ParamKeysOf(Type _class)
+    {
+        var names = new HashSet<string>();
+        var keys = new HashSet<string>();
+        for (var type = _class; type != null; type = type.BaseType)
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+                if (field.IsLiteral && field.FieldType == typeof(string) && field.Name.StartsWith("Param_") && names.Add(field.Name))
+                    keys.Add((string)field.GetRawConstantValue()!);
+        return keys;
+    }
+
+    static IEnumerable<(string Column, string Key)> ParamKeys(ProjectileModuleData _row) =>
+        ParamKeys(_row.floatParamDataArr, _row.intParamDataArr, _row.boolParamDataArr, _row.stringParamDataArr, _row.infiniteParamDataArr);
+
+    static IEnumerable<(string Column, string Key)> ParamKeys(SkillOptionModuleData _row) =>
+        ParamKeys(_row.floatParamDataArr, _row.intParamDataArr, _row.boolParamDataArr, _row.stringParamDataArr, _row.infiniteParamDataArr);
+
+    static IEnumerable<(string Column, string Key)> ParamKeys(FloatParam?[]? _floats, IntParam?[]? _ints, BoolParam?[]? _bools,
+        StringParam?[]? _strings, InfiniteParam?[]? _infinites) =>
+        (_floats ?? []).Select(_p => ("floatParamDataArr", _p?.paramKey))
+            .Concat((_ints ?? []).Select(_p => ("intParamDataArr", _p?.paramKey)))
+            .Concat((_bools ?? []).Select(_p => ("boolParamDataArr", _p?.paramKey)))
+            .Concat((_strings ?? []).Select(_p => ("stringParamDataArr", _p?.paramKey)))
+            .Concat((_infinites ?? []).Select(_p => ("infiniteParamDataArr", _p?.paramKey)))
+            .Where(_p => !IsBlank(_p.Item2)).Select(_p => (_p.Item1, _p.Item2!));
 
     void CheckModule(ProjectileModuleData _row)
     {
-        if (!moduleKeyDic.GetValueOrDefault(_row.moduleType, []).Contains(_row.moduleKey))
+        if (moduleParamDic.GetValueOrDefault(_row.moduleType)?.GetValueOrDefault(_row.moduleKey) is not { } paramKeys)
             Fail(R5, "ProjectileModule", _row.Key, "moduleKey", $"'{_row.moduleKey}' is no {_row.moduleType} module");
+        else
+            foreach (var (column, key) in ParamKeys(_row).Where(_p => !paramKeys.Contains(_p.Key)))
+                Fail(R5, "ProjectileModule", _row.Key, column, $"'{key}' is no parameter a {_row.moduleKey} module reads: it is ignored");
         switch (_row.moduleKey)
         {
             case ProjectileMovement_Linear_Script.ModuleKey:
@@ -172,19 +218,44 @@ sealed partial class ContentValidator
         Rows(registry.GetProjectile).Any(_p => _p.projectileModuleGroupID == _group && _p.autoTimer > 0f)
         || ModuleGroups[_group].Any(_m => _m.moduleType == ProjectileModuleType.Timer);
 
+    /// <summary>
+    /// A damage handler without its own damage takes the previous handler's at build time, and only from a handler
+    /// that carries float damage: every handler leading to it must be one whose own damage has a source.
+    /// </summary>
     void CheckDamageSources()
     {
         var towerGroup = Row(registry.GetProjectile, HeroRow(HeroType.Tower)?.projectileKey)?.projectileModuleGroupID;
-        foreach (var row in Rows(registry.GetProjectileModule))
+        var modules = Rows(registry.GetProjectileModule);
+        // The handler rows that lead to a group, option rows counting as the row they change.
+        var predecessors = modules.Where(_m => _m.moduleType == ProjectileModuleType.Handler)
+            .SelectMany(_m => Strings(_m, nextHandlerKeyArr).Select(_n => (Group: _n.Value, Row: (ProjectileModuleData?)_m)))
+            .Concat(Rows(registry.GetSkillOptionModule).Where(_o => _o.entityType == EntityType.ProjectileModule)
+                .SelectMany(_o => (_o.stringParamDataArr ?? []).Where(_p => _p != null && nextHandlerKeyArr.Contains(_p.paramKey) && !IsBlank(_p.paramValue))
+                    .Select(_p => (Group: _p!.paramValue, Row: Row(registry.GetProjectileModule, _o.entityKey)))))
+            .Where(_p => _p.Row != null).ToLookup(_p => _p.Group, _p => _p.Row!);
+        var sourced = new Dictionary<string, bool>();
+
+        bool HasDamage(ProjectileModuleData _row)
         {
-            if (row.moduleType != ProjectileModuleType.Handler || !damageHandlerKeyArr.Contains(row.moduleKey)) continue;
-            if (Float(row, "CommonHandler_FloatDamage") > 0f || row.groupID == towerGroup) continue;
-            bool followsDamage = Rows(registry.GetProjectileModule).Any(_prev =>
-                damageHandlerKeyArr.Contains(_prev.moduleKey) && Strings(_prev, nextHandlerKeyArr).Any(_n => _n.Value == row.groupID));
-            if (!followsDamage || Float(row, "CommonHandler_PrevDmgRate") <= 0f)
-                Fail(R6, "ProjectileModule", row.Key, "floatParamDataArr", "a damage handler without damage must follow one and take CommonHandler_PrevDmgRate > 0");
+            if (sourced.TryGetValue(_row.Key, out var known)) return known;
+            sourced[_row.Key] = false; // a cycle gives no damage (and is R4's failure)
+            return sourced[_row.Key] = IsFloatDamageHandler(_row) && (Float(_row, "CommonHandler_FloatDamage") > 0f || _row.groupID == towerGroup
+                || Float(_row, "CommonHandler_PrevDmgRate") > 0f && predecessors[_row.groupID].Any() && predecessors[_row.groupID].All(HasDamage));
+        }
+
+        foreach (var row in modules)
+        {
+            if (row.moduleType != ProjectileModuleType.Handler || !damageHandlerKeyArr.Contains(row.moduleKey) || HasDamage(row)) continue;
+            var noDamage = predecessors[row.groupID].Where(_p => !HasDamage(_p)).Select(_p => $"'{_p.Key}'").ToList();
+            Fail(R6, "ProjectileModule", row.Key, "floatParamDataArr", noDamage.Count > 0
+                ? $"a damage handler without damage takes the previous handler's, but {string.Join(", ", noDamage)} carries no float damage"
+                : "a damage handler without damage must follow one and take CommonHandler_PrevDmgRate > 0");
         }
     }
+
+    static bool IsFloatDamageHandler(ProjectileModuleData _row) =>
+        moduleClassDic[ProjectileModuleType.Handler].FirstOrDefault(_c => ConstOf(_c) == _row.moduleKey) is { } handlerClass
+        && handlerClass.IsAssignableTo(typeof(Projectile_Handler_Script<float>));
 
     void CheckTowerHead()
     {

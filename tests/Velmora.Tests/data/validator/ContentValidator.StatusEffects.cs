@@ -2,12 +2,15 @@ using Velmora.StatusEffect;
 
 namespace Velmora.Tests.Data.Validation;
 
-// R8 one status-effect family per hero, R9 option rows replace, R10 every module group typed, R11 effects that end.
+// R8 one status-effect family per hero, R9 option rows replace, R10 every module group typed, R11 effects that end
+// and flights that go somewhere.
 sealed partial class ContentValidator
 {
     const string R8 = "R8", R9 = "R9", R10 = "R10", R11 = "R11";
     const string AirborneChanceKey = "CommonHandler_AirborneChance";
     static readonly string[] statusEffectKeyArr = [HandlerStatusEffectKey, AreaStatusEffectKey];
+    static readonly string[] airborneMultiplierArr =
+        [StatusEffect_Function_AirborneMovement_Script.Param_DistanceMultiplier, StatusEffect_Function_AirborneMovement_Script.Param_HeightRatio];
 
     int TypeOfModuleGroup(string _group) =>
         registry.GetStatusEffect?.keyToStatusEffectTypeDic.TryGetValue(_group, out var type) == true ? type.ID : StatusEffectType.None;
@@ -44,10 +47,16 @@ sealed partial class ContentValidator
                 Fail(R11, "StatusEffectModule", module.Key, "floatParamDataArr", "Timer_Duration must be > 0, or the effect ends at once");
             if (module.moduleKey.StartsWith("StatusEffect_Function_ContinuousDamage") && module.GetFloat_Func("ContinuousDamage_TickInterval") <= 0f)
                 Fail(R11, "StatusEffectModule", module.Key, "floatParamDataArr", "ContinuousDamage_TickInterval must be > 0, or it ticks every frame");
+            if (module.moduleKey == StatusEffect_Function_AirborneMovement_Script.ModuleKey)
+                foreach (var multiplier in airborneMultiplierArr.Where(_m => module.GetFloat_Func(_m) <= 0f))
+                    Fail(R11, "StatusEffectModule", module.Key, "floatParamDataArr", $"{multiplier} must be > 0, or the flight goes nowhere");
         }
-        if (registry.GetStatusEffect is { } effects && (effects.airborneData.speed <= 0f || effects.airborneData.knockbackMultiplier <= 0f)
-            && Rows(registry.GetProjectileModule).Any(_m => HasFloat(_m, AirborneChanceKey)))
-            Fail(R11, "StatusEffect", "airborneData", "speed", "an airborne flight needs a speed and a multiplier > 0");
+        // The stronghold's shockwave launches monsters whatever the heroes carry; heroes launch by their handlers and options.
+        bool launches = roster.BattleStatusEffectTypes.Contains(StatusEffectType.Airborne)
+            || Rows(registry.GetProjectileModule).Any(_m => HasFloat(_m, AirborneChanceKey))
+            || Rows(registry.GetSkillOptionModule).Any(_m => (_m.floatParamDataArr ?? []).Any(_p => _p?.paramKey == AirborneChanceKey));
+        if (launches && registry.GetStatusEffect is { } effects && !(effects.airborneData.speed > 0f))
+            Fail(R11, "StatusEffect", "airborneData", "speed", "an airborne flight needs a speed > 0: the flight lasts its push power over the speed");
     }
 
     /// <summary>
