@@ -149,4 +149,20 @@ public sealed class TurnClockTests : IDisposable
         Assert.Equal(requests, world.finalCharge.requestCount);
         Assert.Equal(1f, interval);
     }
+
+    [Fact]
+    public void A_threshold_reached_in_the_middle_of_a_turn_asks_for_the_final_charge_at_the_next_turn_start()
+    {
+        world.Stage.orderID = 4;
+        world.StartClock();
+        world.monsters.Activate_Func("Stage_1");
+        world.monsters.ThreatTracker.SetInitialThreat_Func(4);
+        world.host.RunFrames(30);
+        world.monsters.ThreatTracker.ResolvedThreat = 3;
+
+        world.FramesToNextTurn();
+        Assert.Equal(0, world.finalCharge.requestCount);
+        world.host.RunFrame();
+        Assert.Equal(1, world.finalCharge.requestCount);
+    }
 }
