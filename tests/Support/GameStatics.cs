@@ -27,6 +27,8 @@ static class GameStatics
         global::CameraSystem_Manager.ResetForTests();
         global::ProjectileSystem_Manager.ResetForTests();
         BattleLink.MonsterSystem = null;
+        global::GlobalTurnSystem_Manager.ResetForTests();
+        global::MonsterSystem_Manager.ResetForTests();
         BattleLink.DamagePrint = null;
         global::StrongholdOutgameSystem_Manager.UnlockPopup = null;
         BattleLink.FinalChargeMessage = null;

@@ -11,6 +11,8 @@ using Velmora.StatusEffect;
 public interface IBattleMonster : IProjectileTarget, IStatusEffect
 {
     bool IsElite { get; }
+    /// <summary>The monster's current health, which the health targetings compare.</summary>
+    Infinite GetCurrentHp { get; }
     /// <summary>The monster's kind; its view data in the monster table gives its body size.</summary>
     MonsterType GetMonsterType { get; }
     /// <summary>The transform of the monster's character view, whose depth its overlays follow.</summary>

@@ -235,6 +235,7 @@ public sealed class StatusEffectViewsWindowTests(WindowFixture window)
         public bool IsAlive => true;
         public Vector3 GetPos => Transform.Position;
         public bool IsElite => false;
+        public Infinite GetCurrentHp => new(1000);
         public MonsterType GetMonsterType => monsterType;
         public Transform GetViewTransform => viewTrf;
 

@@ -41,6 +41,7 @@ sealed class FakeMonster : Component, IBattleMonster
     public bool IsAlive => health > new Infinite(0);
     public Vector3 GetPos => Transform.Position;
     public bool IsElite => isElite;
+    public Infinite GetCurrentHp => health;
     public MonsterType monsterType = default;
     /// <summary>The character view; the monster's own transform until a test gives it one.</summary>
     public Transform? viewTrf = null;
