@@ -41,6 +41,7 @@ public static class GameComposition
                         DataBase_Manager.Instance?.LoadDataGroup_Func<DB_ProjectileDataGroup>(ProjectileRowTemplates.TableName));
                     _engine.Templates.Register(UI_Toast_Script.TemplateNameStr, UI_Toast_Script.BuildTemplate_Func);
                     p.baseToastData = new Velmora.FrameWork.BasePoolingData<Velmora.UI.UI_BaseToast_Script> { basePooler = UI_Toast_Script.TemplateNameStr };
+                    BattleTemplates.Register_Func(_engine.Templates, p);
                     StatusEffectTemplates.Register_Func(_engine.Templates, p,
                         DataBase_Manager.Instance?.LoadDataGroup_Func<DB_StatusEffectTemplateDataGroup>(DB_StatusEffectTemplateDataGroup.TableName));
                 }),
