@@ -23,7 +23,7 @@ public partial class DmgPrint_Script : Component, IPooler
     public DmgPrintType dmgPrintType;
 
     readonly StepRoutine returnCorData;
-    float clipLength;
+    float clipLength, elapsedSec;
     bool isLive;
 
     static DmgPrint_Script() =>
@@ -74,11 +74,14 @@ public partial class DmgPrint_Script : Component, IPooler
 
     bool Return_Cor(bool _isFirst)
     {
+        // The clip's own time: scaled game time from the frame after the start.
         if (_isFirst)
         {
-            returnCorData.WaitSeconds_Func(clipLength);
+            elapsedSec = 0f;
             return true;
         }
+        elapsedSec += Engine.Running.Time.DeltaTime;
+        if (elapsedSec < clipLength) return true;
         CallAni_Func();
         return false;
     }
