@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Velmora.Tests.Core;
 using PrintType = DmgPrint_Script.DmgPrintType;
 
 namespace Velmora.Tests.Battle;
@@ -36,8 +37,6 @@ public sealed class DmgPrintTests : IDisposable
         var print = Assert.Single(Live());
         Assert.Equal(_clip, print.anim!.Current!.Name);
         Assert.Equal("1,234", print.text!.Text);
-        Assert.Equal(0f, print.Transform.Position.Z);
-        Assert.InRange(Vector2.Distance(new Vector2(2f, -5f), new Vector2(print.Transform.Position.X, print.Transform.Position.Y)), 0f, 0.5f);
         Assert.Equal(79, world.Pools.GetIdlePoolerNum_Func(Key));
 
         int framesBeforeEnd = (int)(_length * 60f) - 2;
@@ -71,19 +70,28 @@ public sealed class DmgPrintTests : IDisposable
     }
 
     [Fact]
-    public void Prints_spread_over_the_half_unit_circle_and_more_than_the_pool_holds_all_come_back()
+    public void A_print_lands_on_the_half_unit_disc_around_its_position_at_depth_zero()
     {
-        var points = new List<Vector2>();
-        for (int i = 0; i < 100; i++)
-        {
-            DmgPrint_Script.Activate_Func(new Vector3(0f, 0f, 0f), "7", (PrintType)(i % 5));
-        }
-        foreach (var print in Live()) points.Add(new Vector2(print.Transform.Position.X, print.Transform.Position.Y));
+        // A draw of 1 reaches the rim; a quarter lands at half the radius, since the radius is the draw's square root.
+        var original = world.Host.Engine.Random;
+        world.Host.Engine.Random = new ScriptedRandom().Floats(1f, 0f, 0.25f, MathF.PI / 2f);
+        DmgPrint_Script.Activate_Func(new Vector3(2f, -5f, 4f), "7", PrintType.NormalDmg);
+        DmgPrint_Script.Activate_Func(new Vector3(2f, -5f, 4f), "8", PrintType.Heal);
+        world.Host.Engine.Random = original;
 
-        Assert.Equal(100, points.Count);
-        Assert.All(points, p => Assert.InRange(p.Length(), 0f, 0.5f));
-        // Uniform over the disc: about a quarter lie inside the half radius, not half as a uniform radius would give.
-        Assert.InRange(points.Count(p => p.Length() < 0.25f), 8, 45);
+        var byText = Live().ToDictionary(p => p.text!.Text, p => p.Transform.Position);
+        Assert.Equal(2.5f, byText["7"].X, 5);
+        Assert.Equal(-5f, byText["7"].Y, 5);
+        Assert.Equal(2f, byText["8"].X, 5);
+        Assert.Equal(-4.75f, byText["8"].Y, 5);
+        Assert.All(byText.Values, p => Assert.Equal(0f, p.Z));
+    }
+
+    [Fact]
+    public void More_prints_than_the_pool_preloads_all_come_back()
+    {
+        for (int i = 0; i < 100; i++) DmgPrint_Script.Activate_Func(Vector3.Zero, "7", (PrintType)(i % 5));
+        Assert.Equal(100, Live().Count);
         world.RunFrames(60);
         Assert.Empty(Live());
         world.AssertPoolFull(Key);
