@@ -12,7 +12,8 @@ public static class GameComposition
     /// Binds the game's table database, makes the start-up object with the shared routine host and one child
     /// object per manager, and adds the start-up component last, its initialiser list already filled: it
     /// starts as it wakes. The pooling service is given the effect, toast element, status-effect, projectile-part,
-    /// projectile-view and projectile-row templates, so their pools exist from layer 0. The user-data holder, whose name keys the save and whose
+    /// projectile-view, projectile-row and battle-view (character body, floating text) templates, so their pools
+    /// exist from layer 0. The user-data holder, whose name keys the save and whose
     /// settings make a new player, is a child too, named in the project settings.
     /// </summary>
     public static GameSystem_Manager Start_Func(Engine _engine)
@@ -41,6 +42,7 @@ public static class GameComposition
                         DataBase_Manager.Instance?.LoadDataGroup_Func<DB_ProjectileDataGroup>(ProjectileRowTemplates.TableName));
                     _engine.Templates.Register(UI_Toast_Script.TemplateNameStr, UI_Toast_Script.BuildTemplate_Func);
                     p.baseToastData = new Velmora.FrameWork.BasePoolingData<Velmora.UI.UI_BaseToast_Script> { basePooler = UI_Toast_Script.TemplateNameStr };
+                    BattleTemplates.Register_Func(_engine.Templates, p);
                     StatusEffectTemplates.Register_Func(_engine.Templates, p,
                         DataBase_Manager.Instance?.LoadDataGroup_Func<DB_StatusEffectTemplateDataGroup>(DB_StatusEffectTemplateDataGroup.TableName));
                 }),

@@ -30,8 +30,9 @@ public interface IFinalChargeMessage
 }
 
 /// <summary>
-/// The battle's services, set by the battle's managers at start-up layer 0. Unset, there are no monsters (none
-/// in a radius, a clamp keeps the target), no floating text and no final-charge message.
+/// The battle's services, set by the battle's managers at start-up layer 0 (the floating text by the pooling
+/// service, which makes its pool). Unset, there are no monsters (none in a radius, a clamp keeps the target), no
+/// floating text and no final-charge message.
 /// </summary>
 public static class BattleLink
 {

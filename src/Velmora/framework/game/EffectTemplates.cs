@@ -7,7 +7,8 @@ using Velmora.Sound;
 /// <summary>
 /// The game's effect templates, one for every effect key the content names, each registered under its pool key.
 /// A one-shot effect plays the frames of an effect sheet once, the last frame calling the clip's done event,
-/// with a burst of sparks for the larger ones, and ends once both are done. A wait-call effect (the projectile
+/// with a burst of sparks for the larger ones, and ends once both are done; the monster's death puff is the
+/// death effect, whose white sparks take the dying monster's element colour. A wait-call effect (the projectile
 /// views, the status loops and the drummer's aura) loops its frames until its user ends it. An effect may play
 /// a sound as it starts. Each clip is made on the first instantiation of its template; a missing sheet or frame
 /// is an error naming it.
@@ -44,7 +45,7 @@ public static class EffectTemplates
         Battle(EffectKey.Chill, "ChillMist_", true),
         Battle(EffectKey.Frozen, "IceForm_"),
         Battle(EffectKey.FrozenExplosion, "IceShatter_"),
-        Battle(EffectKey.MonsterDie, "DeathPuff_"),
+        new(EffectKey.MonsterDie, BattleSheetPath, "DeathPuff_", BattleFrameCount, true),
         new(EffectKey.Explosion_Tower, ExplosionSheetPath, "Explosion_", 8, true, false, SfxType.Tower_Explosion),
         Battle(EffectKey.Monster_Heal, "HealWave_"),
         Battle(EffectKey.Monster_SpdBuff, "DrumAura_", true),
@@ -79,7 +80,9 @@ public static class EffectTemplates
     static SceneObject Build(string _key, Art _art, AnimationClip _clip, Transform? _parent)
     {
         var obj = new SceneObject(_key, parent: _parent);
-        Effect_Script effect = _art.IsLoop ? obj.AddComponent<Effect_WaitCall_Script>() : obj.AddComponent<Effect_OneShot_Script>();
+        Effect_Script effect = _art.IsLoop ? obj.AddComponent<Effect_WaitCall_Script>()
+            : _art.Key == EffectKey.MonsterDie ? obj.AddComponent<Effect_MonsterDie_Script>()
+            : obj.AddComponent<Effect_OneShot_Script>();
         effect.effectType = _art.Key;
         effect.sfxType = _art.Sfx;
         effect.setPosClass = obj.AddComponent<Effect_SetPos_Trf_Script>();
@@ -89,7 +92,20 @@ public static class EffectTemplates
         frames.spriteRendererArr = [frameObj.AddComponent<SpriteRenderer>()];
         frames.anim = frameObj.AddComponent<Animation>();
         frames.anim.DefaultClip = _clip;
-        effect.elementClassArr = _art.HasSparks ? [frames, MakeSparks(obj.Transform)] : [frames];
+        if (!_art.HasSparks)
+        {
+            effect.elementClassArr = [frames];
+            return obj;
+        }
+        var sparks = MakeSparks(obj.Transform);
+        effect.elementClassArr = [frames, sparks];
+        if (effect is Effect_MonsterDie_Script die)
+        {
+            // White sparks, so the element's colour tints them.
+            sparks.ps!.StartColor = Color.White;
+            sparks.ps.EndColor = Color.White.WithAlpha(0f);
+            die.psRenderer = sparks.ps;
+        }
         return obj;
     }
 

@@ -21,6 +21,8 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
     public BasePoolingData<StatusEffect_Function_SpreadStatusEffect_Script>? poolingDataFunctionSpreadStatusEffect;
     public BasePoolingData<StatusEffect_Function_HealBlock_Script>? poolingDataFunctionHealBlock;
     public BasePoolingData<StatusEffect_View_DamagePrint_Script>? poolingDataViewDamagePrint;
+    public BasePoolingData<CharacterView_Script>? characterViewData;
+    public BasePoolingData<DmgPrint_Script>? damageTextData;
 
     public static new PoolingSystem_Manager? Instance => instance;
 
@@ -40,6 +42,10 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
         GenerateGamePool_Func(StatusEffect_Function_SpreadStatusEffect_Script.GetStaticPoolingKey, poolingDataFunctionSpreadStatusEffect);
         GenerateGamePool_Func(StatusEffect_Function_HealBlock_Script.GetStaticPoolingKey, poolingDataFunctionHealBlock);
         GenerateGamePool_Func(StatusEffect_View_DamagePrint_Script.GetStaticPoolingKey, poolingDataViewDamagePrint);
+        GenerateGamePool_Func(CharacterView_Script.PoolingKeyStr, characterViewData);
+        GenerateGamePool_Func(DmgPrint_Script.PoolingKeyStr, damageTextData);
+        // Floating texts need their pool, so the battle's print link is set where the pool is made.
+        if (damageTextData != null) BattleLink.DamagePrint = DmgPrint_Script.Printer;
     }
 
     void GenerateGamePool_Func<T>(string _poolingKey, BasePoolingData<T>? _poolingData) where T : Platform.Component, IPooler
