@@ -39,7 +39,7 @@ public sealed class MonsterSystem_Manager : Manager_C, IBattleMonsterSystem
     public MonsterSystem_Manager() => onTurnDel = CallDel_OnTurn_Func;
 
     /// <summary>Where spawned monsters come from: the pools of the monster templates.</summary>
-    public IMonsterSpawnSource? SpawnSource { get; set; }
+    public IMonsterSpawnSource? SpawnSource { get; set; } = Monster_Script.SpawnSource;
     public IMonsterSystemLink? Link { get; set; }
     /// <summary>The stage's threat counts, kept by the stage lifecycle.</summary>
     public StageThreatTracker ThreatTracker { get; set; } = new();
