@@ -370,6 +370,8 @@ public partial class Monster_Script : Component, IBattleMonster, IPooler, Charac
     {
         if (!_isInit)
         {
+            GlobalTurnSystem_Manager.Instance?.UnsubscribeOnTurn_Func(onTurnDel!);
+            if (statusEffectController is { IsHasAnyone: true }) statusEffectController.Deactivate_Func(false);
             if (view != null)
             {
                 view.Deactivate_Func();
