@@ -7,7 +7,7 @@ using Velmora.FrameWork;
 /// world skeleton on a child, so the view's own object carries the owner's scale and flip) and the floating
 /// text "DamageText" with one clip per print type (NormalDmg: white pop-up 0.6 s; CriticalDmg: large yellow
 /// with a shake 0.8 s; StrongholdDmg: red, falling 0.7 s; Heal: green, rising 0.7 s), each ending on the
-/// event that returns the print to its pool.
+/// event that returns the print to its pool; and the base monster "Monster_Script" with its shadow.
 /// </summary>
 public static class BattleTemplates
 {

@@ -253,4 +253,35 @@ public sealed class MonsterTests : IDisposable
         monsters.Deactivate_Func(false);
         AssertPoolsFull();
     }
+
+    [Fact]
+    public void An_airborne_monster_skips_its_turns_and_knock_backs_while_its_shadow_follows_its_height_until_it_lands()
+    {
+        var monster = Spawn(-10f);
+        var shadow = monster.shadowSrdr!;
+        float baseAlpha = shadow.Color.A;
+        // Without a battle area the knock-back is not clamped.
+        BattleLink.MonsterSystem = null;
+        monster.ApplyKnockback_Func(new Vector3(1f, 0f, 0f));
+        Assert.Equal(new Vector3(1f, -10f, 0f), monster.GetPosition);
+
+        global::StatusEffectSystem_Manager.Instance!.ApplyAirborne_Func(monster, Vector2.UnitY, 2f, new ModuleCacheDataGroup());
+        Assert.True(monster.IsStatusEffect_Func(StatusEffectType.Airborne));
+        world.RunFrames(5);
+        Assert.True(monster.GetHeight > 0f);
+        Assert.True(shadow.Color.A < baseAlpha);
+        Assert.Equal(-monster.GetHeight, shadow.Transform.LocalPosition.Y, 4);
+        var lifted = monster.GetPosition;
+        monster.OnTurn_Func(0);
+        monster.ApplyKnockback_Func(new Vector3(1f, 0f, 0f));
+        Assert.False(monster.IsMoving);
+        Assert.Equal(lifted.X, monster.GetPosition.X);
+
+        for (int i = 0; i < 600 && monster.IsStatusEffect_Func(StatusEffectType.Airborne); i++) world.RunFrames(1);
+        world.RunFrames(2);
+        Assert.False(monster.IsStatusEffect_Func(StatusEffectType.Airborne));
+        Assert.Equal((baseAlpha, 0f), (shadow.Color.A, shadow.Transform.LocalPosition.Y));
+        monster.OnTurn_Func(1);
+        Assert.True(monster.IsMoving);
+    }
 }
