@@ -27,7 +27,6 @@ public sealed class MonsterTests : IDisposable
         public readonly List<int> exps = new();
         public Vector3 GetPosition => Vector3.Zero;
         public float GetRadius => 2f;
-        public bool IsDefeated => false;
         public void TakeDamage_Func(Infinite _damage, Vector3 _hitPos) => hits.Add((_damage, _hitPos));
         public void AddExp_Func(int _exp) => exps.Add(_exp);
     }
