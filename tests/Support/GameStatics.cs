@@ -32,6 +32,7 @@ static class GameStatics
         BattleLink.DamagePrint = null;
         global::StrongholdOutgameSystem_Manager.UnlockPopup = null;
         BattleLink.FinalChargeMessage = null;
+        BattleLink.Stronghold = null;
         global::LocalizeSystem_Manager.ResetForTests();
         LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();
         InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());

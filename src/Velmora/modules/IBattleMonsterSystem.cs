@@ -39,6 +39,7 @@ public static class BattleLink
     public static IBattleMonsterSystem? MonsterSystem { get; set; }
     public static IDamagePrint? DamagePrint { get; set; }
     public static IFinalChargeMessage? FinalChargeMessage { get; set; }
+    public static IBattleStronghold? Stronghold { get; set; }
 
     /// <summary>The monster system's query into the caller's list; the list stays empty without one.</summary>
     public static void GetMonstersInRadius_Func(Vector2 _centre, float _radius, IBattleMonster? _excluded, List<IBattleMonster> _result)

@@ -39,7 +39,7 @@ public sealed class MonsterSystem_Manager : Manager_C, IBattleMonsterSystem
     public MonsterSystem_Manager() => onTurnDel = CallDel_OnTurn_Func;
 
     /// <summary>Where spawned monsters come from: the pools of the monster templates.</summary>
-    public IMonsterSpawnSource? SpawnSource { get; set; }
+    public IMonsterSpawnSource? SpawnSource { get; set; } = Monster_Script.SpawnSource;
     public IMonsterSystemLink? Link { get; set; }
     /// <summary>The stage's threat counts, kept by the stage lifecycle.</summary>
     public StageThreatTracker ThreatTracker { get; set; } = new();
@@ -128,7 +128,11 @@ public sealed class MonsterSystem_Manager : Manager_C, IBattleMonsterSystem
         {
             StopSpawning_Func();
             for (int i = allMonsterList.Count - 1; i >= 0; i--)
-                if (i < allMonsterList.Count && allMonsterList[i].GetObj is { } obj) obj.SetActive(false);
+            {
+                if (i >= allMonsterList.Count) continue;
+                if (allMonsterList[i] is Monster_Script monster) monster.Deactivate_Func(false);
+                else if (allMonsterList[i].GetObj is { } obj) obj.SetActive(false);
+            }
         }
         foreach (var list in activeMonsterListByType.Values) list.Clear();
         activeMonsterList.Clear();

@@ -23,6 +23,7 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
     public BasePoolingData<StatusEffect_View_DamagePrint_Script>? poolingDataViewDamagePrint;
     public BasePoolingData<CharacterView_Script>? characterViewData;
     public BasePoolingData<DmgPrint_Script>? damageTextData;
+    public BasePoolingData<Monster_Script>? monsterData;
 
     public static new PoolingSystem_Manager? Instance => instance;
 
@@ -44,6 +45,7 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
         GenerateGamePool_Func(StatusEffect_View_DamagePrint_Script.GetStaticPoolingKey, poolingDataViewDamagePrint);
         GenerateGamePool_Func(CharacterView_Script.PoolingKeyStr, characterViewData);
         GenerateGamePool_Func(DmgPrint_Script.PoolingKeyStr, damageTextData);
+        GenerateGamePool_Func(Monster_Script.PoolingKeyStr, monsterData);
         // Floating texts need their pool, so the battle's print link is set where the pool is made.
         if (damageTextData != null) BattleLink.DamagePrint = DmgPrint_Script.Printer;
     }
