@@ -7,7 +7,7 @@ public sealed class PopupQueueTests : IDisposable
 {
     readonly HeadlessHost host = new();
     readonly UI_Ingame_Manager hud;
-    readonly FakeStage stage = new();
+    readonly FakeIngameStage stage = new();
     readonly List<string> opened = new();
 
     public PopupQueueTests()
@@ -22,25 +22,11 @@ public sealed class PopupQueueTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    sealed class FakeStage : IIngameStage
-    {
-        public bool isActive = true, isPaused;
-        public readonly List<bool> pauseCalls = new();
-        public bool IsActive => isActive;
-        public bool IsPaused => isPaused;
-
-        public void OnPause_Func(bool _isPause)
-        {
-            pauseCalls.Add(_isPause);
-            isPaused = _isPause;
-        }
-    }
-
     /// <summary>A battle popup: reports its opening and its close to the HUD, and may pause the battle on opening.</summary>
     sealed class Popup : UI_Script
     {
         public UI_Ingame_Manager? hud;
-        public FakeStage? pauses;
+        public FakeIngameStage? pauses;
 
         public override void Activate_Func()
         {
@@ -208,10 +194,10 @@ public sealed class PopupQueueTests : IDisposable
         Request(choice);
 
         pause.Deactivate_Func();
-        Assert.Equal([true, true], stage.pauseCalls);
+        Assert.Equal(["pause", "pause"], stage.calls);
         choice.Deactivate_Func();
 
-        Assert.Equal([true, true, false], stage.pauseCalls);
+        Assert.Equal(["pause", "pause", "resume"], stage.calls);
         Assert.False(stage.isPaused);
     }
 
@@ -225,7 +211,7 @@ public sealed class PopupQueueTests : IDisposable
 
         pause.Deactivate_Func();
 
-        Assert.Equal([true], stage.pauseCalls);
+        Assert.Equal(["pause"], stage.calls);
         Assert.Equal(["Pause"], opened);
         Assert.Equal(1, hud.GetQueuedPopupCount);
     }

@@ -11,16 +11,32 @@ public sealed partial class UI_Ingame_Manager : UI_Script
     /// <summary>The running stage; unset outside a battle.</summary>
     public IIngameStage? Stage { get; set; }
 
+    public UI_IngamePause_Script? ingamePauseUI;
+
     public override void Init_Func(int _layer)
     {
         if (_layer == 0) Instance = this;
+        else if (_layer == 1) InitGauges_Func();
+        foreach (var slot in heroSlotArr) slot.Init_Func(_layer);
+        ingamePauseUI?.Init_Func(_layer);
         base.Init_Func(_layer);
     }
 
     public override void DeactivateDone_Func(bool _isInit)
     {
-        if (!_isInit) ResetQueue_Func();
+        if (!_isInit)
+        {
+            ResetQueue_Func();
+            foreach (var slot in heroSlotArr) slot.DeactivateDone_Func(false);
+            finalChargeBgTwn.Pause();
+        }
         base.DeactivateDone_Func(_isInit);
+    }
+
+    /// <summary>The pause button: the pause popup opens in its turn.</summary>
+    public void CallBtn_Pause_Func()
+    {
+        if (ingamePauseUI is { } pause) RequestPopup_Func(pause, pause.Activate_Func);
     }
 
     protected override void OnDestroy()
