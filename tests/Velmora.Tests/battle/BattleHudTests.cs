@@ -11,6 +11,7 @@ public sealed class BattleHudTests : IDisposable
     readonly global::DataBase_Manager registry;
     readonly UI_Ingame_Manager hud;
     readonly FakeIngameStage stage = new();
+    readonly BattleClockWorld.FakeFinalCharge finalCharge = new();
 
     public BattleHudTests()
     {
@@ -19,6 +20,9 @@ public sealed class BattleHudTests : IDisposable
         registry = global::DataBase_Manager.Instance!;
         registry.Init_Func(0);
         Start<global::BackKey_Manager>();
+        Start<global::LocalizeSystem_Manager>();
+        var clock = Start<GlobalTurnSystem_Manager>();
+        clock.FinalCharge = finalCharge;
         var canvas = new SceneObject("Canvas", new RectTransform());
         canvas.AddComponent<Canvas>();
         var scene = new SceneObject("SceneLayer", new RectTransform(), canvas.Transform);
@@ -30,6 +34,7 @@ public sealed class BattleHudTests : IDisposable
 
     public void Dispose()
     {
+        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = null;
         TestSupport.GameStatics.Forget();
         resources.Dispose();
         host.Dispose();
@@ -204,4 +209,57 @@ public sealed class BattleHudTests : IDisposable
         hud.ingamePauseUI!.CallBtn_GiveUp_Func();
         Assert.Equal(["pause", "end win=False checked=False"], stage.calls);
     }
+
+    [Theory]
+    [InlineData(Velmora.FrameWork.LanguageCodeTable.Korean, "Sprites/Game/Banner_Korean")]
+    [InlineData(Velmora.FrameWork.LanguageCodeTable.English, "Sprites/Game/Banner_English")]
+    public void The_final_charge_warning_shows_in_the_players_language_then_starts_the_final_charge_and_goes(
+        int language, string sheet)
+    {
+        Velmora.FrameWork.LocalizeSystem_Manager.UserLanguage = new Velmora.Tests.Framework.Localize.FakeUserLanguage(language);
+        hud.Activate_Func(1);
+        var pivot = hud.finalChargePivotRtrf!;
+
+        hud.OnFinalCharge_Func();
+        var warning = pivot.SceneObject.GetComponentInChildren<UI_FinalCharge_Script>()!;
+        var expected = UI_Builder_Sprite(sheet, "Spr_FinalCharge");
+        Assert.All(warning.mainImgArr, img => Assert.Same(expected.Texture, img.Sprite!.Texture));
+        Assert.True(hud.iconEffObj!.ActiveSelf);
+        Assert.Equal(0, finalCharge.warningCount);
+
+        Assert.True(host.RunUntil(() => finalCharge.warningCount == 1, 600));
+        host.RunFrame();
+        Assert.Equal(0, pivot.ChildCount);
+        Assert.False(hud.IsPopupActive);
+    }
+
+    [Fact]
+    public void The_final_charge_warning_waits_behind_an_open_popup_and_is_dropped_after_the_end()
+    {
+        hud.Activate_Func(1);
+        hud.CallBtn_Pause_Func();
+        hud.OnFinalCharge_Func();
+        host.RunFrames(120);
+        Assert.Equal(0, finalCharge.warningCount);
+
+        hud.ingamePauseUI!.CallBtn_Resume_Func();
+        Assert.True(host.RunUntil(() => finalCharge.warningCount == 1, 600));
+
+        hud.OnIngameEnded_Func();
+        hud.OnFinalCharge_Func();
+        host.RunFrames(120);
+        Assert.Equal(1, finalCharge.warningCount);
+    }
+
+    [Fact]
+    public void Each_activation_plays_a_new_start_banner_that_removes_itself()
+    {
+        var pivot = hud.ingameStartPivotRtrf!;
+        hud.Activate_Func(1);
+        Assert.Equal(1, pivot.ChildCount);
+
+        Assert.True(host.RunUntil(() => pivot.ChildCount == 0, 600));
+    }
+
+    static Sprite UI_Builder_Sprite(string _sheet, string _name) => Velmora.UI.UI_Builder.Sprite_Func(_sheet, _name);
 }

@@ -15,6 +15,7 @@ public sealed partial class UI_Ingame_Manager
     public RectTransform? gaugeLineRtrf;
     public SceneObject? iconEffObj;
     public Image? finalChargeBgImg;
+    public RectTransform? finalChargePivotRtrf, ingameStartPivotRtrf;
     TweenHandle finalChargeBgTwn;
 
     /// <summary>Places the final-charge mark at the threat ratio where it begins and builds the paused pulse of the background.</summary>
@@ -33,6 +34,21 @@ public sealed partial class UI_Ingame_Manager
                 .SetEase(finalCharge.bgFadeEase).SetLoops(-1, LoopType.Yoyo).SetAutoKill(false);
             finalChargeBgTwn.Pause();
         }
+    }
+
+    /// <summary>Queues the final-charge warning; while it shows, the threat icon glows and the background pulses.</summary>
+    public void OnFinalCharge_Func()
+    {
+        if (isIngameEnded || finalChargePivotRtrf == null) return;
+        var warning = UI_FinalCharge_Script.Create_Func(finalChargePivotRtrf);
+        warning.SceneObject.SetActive(false);
+        RequestPopup_Func(warning, () =>
+        {
+            warning.SceneObject.SetActive(true);
+            warning.Activate_Func();
+            iconEffObj?.SetActive(true);
+            finalChargeBgTwn.Play();
+        });
     }
 
     /// <summary>Shows the zero-based level as the player counts it: level 0 reads "Lv.1".</summary>

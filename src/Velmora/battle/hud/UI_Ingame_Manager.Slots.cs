@@ -22,6 +22,7 @@ public sealed partial class UI_Ingame_Manager
         if (heroSlotArr.Length > 0) heroSlotArr[0].UnlockSlot_Func(HeroType.Tower);
         iconEffObj?.SetActive(false);
         if (finalChargeBgImg != null) finalChargeBgImg.Color = finalChargeBgImg.Color with { A = 0f };
+        if (ingameStartPivotRtrf != null) UI_IngameStartBanner_Script.Create_Func(ingameStartPivotRtrf);
         base.Activate_Func();
     }
 
