@@ -261,5 +261,47 @@ public sealed class BattleHudTests : IDisposable
         Assert.True(host.RunUntil(() => pivot.ChildCount == 0, 600));
     }
 
+    [Fact]
+    public void A_warning_dropped_from_the_queue_is_removed_when_the_hud_closes()
+    {
+        hud.Activate_Func(1);
+        hud.CallBtn_Pause_Func();
+        hud.OnFinalCharge_Func();
+        hud.OnIngameEnded_Func();
+        Assert.Equal(1, hud.finalChargePivotRtrf!.ChildCount);
+
+        hud.Deactivate_Func();
+        host.RunFrame();
+
+        Assert.Equal(0, hud.finalChargePivotRtrf.ChildCount);
+        Assert.Equal(0, finalCharge.warningCount);
+    }
+
+    [Fact]
+    public void A_steady_hud_frame_with_the_background_pulsing_and_cooldowns_filling_allocates_nothing()
+    {
+        hud.Activate_Func(1);
+        hud.UnlockHeroSlot_Func(HeroType.Warrior);
+        hud.OnFinalCharge_Func();
+        Assert.True(host.RunUntil(() => finalCharge.warningCount == 1 && !hud.IsPopupActive, 600));
+        void Frames(int _count)
+        {
+            for (int i = 0; i < _count; i++)
+            {
+                hud.UpdateHeroCooldown_Func(HeroType.Warrior, i / (float)_count);
+                hud.UpdateHeroCooldown_Func(HeroType.Tower, 1f - i / (float)_count);
+                host.RunFrame();
+            }
+        }
+        Frames(60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(60);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.InRange(hud.finalChargeBgImg!.Color.A, 0.001f, 1f);
+    }
+
     static Sprite UI_Builder_Sprite(string _sheet, string _name) => Velmora.UI.UI_Builder.Sprite_Func(_sheet, _name);
 }

@@ -50,6 +50,7 @@ public sealed partial class UI_Ingame_Manager
             hud.heroSlotArr[i] = UI_HeroSlotElem_Script.Create_Func(UI_Builder.Rect_Func($"HeroSlot_{i}", group.Transform, bottom, at, SlotSize));
         }
 
+        hud.gaugeParentTrf = UI_Builder.Stretched_Func("EliteGauges", group.Transform).Transform;
         hud.finalChargePivotRtrf = (RectTransform)UI_Builder.Stretched_Func("FinalChargePivot", group.Transform).Transform;
         hud.ingameStartPivotRtrf = (RectTransform)UI_Builder.Stretched_Func("IngameStartPivot", group.Transform).Transform;
         var pause = UI_Builder.Rect_Func("Pause", group.Transform, new Vector2(1f, 1f), new Vector2(-90f, -70f), new Vector2(120f, 120f));

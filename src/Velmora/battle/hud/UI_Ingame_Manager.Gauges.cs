@@ -51,6 +51,13 @@ public sealed partial class UI_Ingame_Manager
         });
     }
 
+    /// <summary>Warnings whose turn never came (the queue was emptied) would stay hidden under the pivot for good.</summary>
+    void RemoveDroppedWarnings_Func()
+    {
+        if (finalChargePivotRtrf == null) return;
+        for (int i = finalChargePivotRtrf.ChildCount - 1; i >= 0; i--) finalChargePivotRtrf.GetChild(i).SceneObject.Destroy();
+    }
+
     /// <summary>Shows the zero-based level as the player counts it: level 0 reads "Lv.1".</summary>
     public void SetLv_Func(int _level)
     {

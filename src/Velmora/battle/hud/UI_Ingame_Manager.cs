@@ -1,3 +1,4 @@
+using Platform;
 using Velmora.UI;
 
 /// <summary>
@@ -12,6 +13,10 @@ public sealed partial class UI_Ingame_Manager : UI_Script
     public IIngameStage? Stage { get; set; }
 
     public UI_IngamePause_Script? ingamePauseUI;
+    /// <summary>Where the elite monsters' health gauges go.</summary>
+    public Transform? gaugeParentTrf;
+
+    public Transform? GetGaugeParentTrf => gaugeParentTrf;
 
     public override void Init_Func(int _layer)
     {
@@ -27,7 +32,9 @@ public sealed partial class UI_Ingame_Manager : UI_Script
         if (!_isInit)
         {
             ResetQueue_Func();
+            ingameResultUI?.DeactivateDone_Func(false);
             foreach (var slot in heroSlotArr) slot.DeactivateDone_Func(false);
+            RemoveDroppedWarnings_Func();
             finalChargeBgTwn.Pause();
         }
         base.DeactivateDone_Func(_isInit);
