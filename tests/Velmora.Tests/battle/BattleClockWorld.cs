@@ -82,10 +82,11 @@ sealed class BattleClockWorld : IDisposable
     public sealed class FakeFinalCharge : IBattleFinalCharge
     {
         public bool isActive, isActivating;
-        public int requestCount;
+        public int requestCount, warningCount;
         public bool IsActive => isActive;
         public bool IsActivating => isActivating;
         public void OnFinalCharge_Func() => requestCount++;
+        public void OnFinalChargeUIActivated_Func() => warningCount++;
     }
 
     public sealed class FakeSpawnSource : IMonsterSpawnSource
