@@ -8,7 +8,7 @@ using StEffect = Velmora.StatusEffect.StatusEffect_Script;
 namespace Velmora.Bench;
 
 /// <summary>
-/// Status effects over the shipped (empty) tables with real pools and routines: one assembled effect applied,
+/// Status effects over the shipped tables with real pools and routines: one assembled effect applied,
 /// stacked, refreshed and ended on a warm carrier; and one frame of 200 carriers each ticking three effects
 /// (damage over time, counting towards a tick it never reaches so the carrier's record stays as it is, and a
 /// stack-affected modifier; no end of their own). Both must allocate nothing.
