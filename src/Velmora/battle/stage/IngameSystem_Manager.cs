@@ -102,7 +102,6 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
             monsters.ThreatTracker = threatTracker;
             monsters.Activate_Func(currentStageKey!);
         }
-        if (UI_Ingame_Manager.Instance is { } hud) hud.Stage = this;
     }
 
     /// <summary>The transition into the battle is over: the stage starts.</summary>
@@ -192,4 +191,6 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
         if (Instance == this) Instance = null;
         base.OnDestroy();
     }
+
+    internal static void ResetForTests() => Instance = null;
 }
