@@ -33,6 +33,10 @@ static class GameStatics
         global::StrongholdOutgameSystem_Manager.UnlockPopup = null;
         BattleLink.FinalChargeMessage = null;
         BattleLink.Stronghold = null;
+        OutgameLink.Records = null;
+        OutgameLink.Progression = null;
+        OutgameLink.EventLog = null;
+        global::IngameSystem_Manager.ResetForTests();
         global::LocalizeSystem_Manager.ResetForTests();
         LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();
         InfiniteSystemManager.Initialize(new InfiniteSystemManager.DefaultSetting());

@@ -19,7 +19,9 @@ public static class EffectTemplates
     const string ExplosionSheetPath = "Sprites/Effects/Explosion";
     const string BattleSheetPath = "Sprites/Effects/Battle";
     const float FrameRate = 16f;
-    const int LoadCount = 4;
+    const int LoadCount = 10;
+    // Landing dust and the tower's and archers' hit flashes come many at once.
+    const int BusyLoadCount = 30;
     const int BattleFrameCount = 6;
 
     readonly record struct Art(EffectKey Key, string SheetPath, string FramePrefix, int FrameCount, bool HasSparks,
@@ -72,10 +74,13 @@ public static class EffectTemplates
             string key = art.Key.GetPoolingKey();
             AnimationClip? clip = null;
             _templates.Register(key, parent => Build(key, art, clip ??= MakeClip(key, art), parent));
-            dataArr[i] = new BasePoolingData<Effect_Script> { basePooler = key, loadCount = LoadCount };
+            dataArr[i] = new BasePoolingData<Effect_Script> { basePooler = key, loadCount = IsBusy_Func(art.Key) ? BusyLoadCount : LoadCount };
         }
         return dataArr;
     }
+
+    static bool IsBusy_Func(EffectKey _key) =>
+        _key.ID is EffectKey.Landing or EffectKey.TowerPorjectileHit or EffectKey.ArcherPorjectileHit;
 
     static SceneObject Build(string _key, Art _art, AnimationClip _clip, Transform? _parent)
     {
