@@ -242,4 +242,16 @@ public sealed class StageLifecycleTests : IDisposable
                      new EffectKey(EffectKey.MonsterDie).GetPoolingKey() })
             world.AssertPoolFull(key);
     }
+
+    [Fact]
+    public void Giving_up_after_the_stronghold_fell_does_nothing()
+    {
+        world.outgame.wallMaxHp = 5;
+        world.Enter();
+        world.battle.stronghold.TakeDamage_Func(new Infinite(5), new System.Numerics.Vector3(0f, -4f, 0f));
+
+        Ingame.OnStageEnd_Func(false, false);
+
+        Assert.Equal(["EventLog_Stage_Defeat"], EventKeys);
+    }
 }
