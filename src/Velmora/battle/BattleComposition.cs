@@ -4,9 +4,10 @@ using Velmora.UI;
 using InitializeData = Velmora.FrameWork.GameSystem_Manager.InitializeData;
 
 /// <summary>
-/// The battle's part of the engine scene "Main", made in code: the field under the main camera, the turn clock and
-/// the monster registry, the HUD under the scenes' layer with its popups under the popup layer, and the stage
-/// manager that brings them up, at each layer in this order: turn clock, monsters, HUD. The stage manager is the
+/// The battle's part of the engine scene "Main", made in code: the field with the stronghold and its outer wall
+/// under the main camera, the turn clock and the monster registry, the HUD under the scenes' layer with its popups
+/// under the popup layer, and the stage manager that brings them up, at each layer in this order: stronghold, turn
+/// clock, monsters, HUD. The stage manager is the
 /// battle's scene manager and joins the lobby's start-up chain
 /// (<c>main.StartLobby_Func(battle.ingame, ..., battle.ingame)</c>).
 /// </summary>
@@ -14,8 +15,11 @@ public sealed class BattleComposition
 {
     const string GroundSheetStr = "Sprites/Battle/Ground";
     const string GroundSpriteStr = "Ground";
+    // Behind everything else on the field.
+    const int GroundSortingOrder = -100;
 
     public required SceneObject fieldObj;
+    public required StrongholdSystem_Manager stronghold;
     public required GlobalTurnSystem_Manager turnSystem;
     public required MonsterSystem_Manager monsterSystem;
     public required UI_Ingame_Manager hud;
@@ -24,15 +28,19 @@ public sealed class BattleComposition
     /// <summary>Makes the battle's objects; nothing starts until the lobby's chain brings the stage manager up.</summary>
     public static BattleComposition Create_Func(Engine _engine, MainComposition _main)
     {
+        var fieldObj = new SceneObject("Battlefield", engine: _engine);
+        CreateGround_Func(fieldObj.Transform);
+        var stronghold = StrongholdSystem_Manager.Create_Func(fieldObj.Transform);
         var turnSystem = new SceneObject(nameof(GlobalTurnSystem_Manager), engine: _engine).AddComponent<GlobalTurnSystem_Manager>();
         var monsterSystem = new SceneObject(nameof(MonsterSystem_Manager), engine: _engine).AddComponent<MonsterSystem_Manager>();
         var hud = UI_Ingame_Manager.Create_Func(_main.sceneLayerRtrf, _main.popupLayerRtrf);
         var ingame = new SceneObject(nameof(IngameSystem_Manager), engine: _engine).AddComponent<IngameSystem_Manager>();
-        ingame.initializeDataArr = [new InitializeData(turnSystem), new InitializeData(monsterSystem), new InitializeData(hud)];
+        ingame.initializeDataArr = [new InitializeData(stronghold), new InitializeData(turnSystem), new InitializeData(monsterSystem), new InitializeData(hud)];
         hud.Stage = ingame;
         return new BattleComposition
         {
-            fieldObj = CreateField_Func(_engine),
+            fieldObj = fieldObj,
+            stronghold = stronghold,
             turnSystem = turnSystem,
             monsterSystem = monsterSystem,
             hud = hud,
@@ -41,16 +49,16 @@ public sealed class BattleComposition
     }
 
     // The ground, centred where the battle camera looks and scaled to cover its view.
-    static SceneObject CreateField_Func(Engine _engine)
+    static void CreateGround_Func(Transform _parent)
     {
-        var obj = new SceneObject("Field", engine: _engine);
+        var obj = new SceneObject(GroundSpriteStr, parent: _parent);
         var renderer = obj.AddComponent<SpriteRenderer>();
         renderer.Sprite = UI_Builder.Sprite_Func(GroundSheetStr, GroundSpriteStr);
+        renderer.SortingOrder = GroundSortingOrder;
         var define = DataBase_Manager.Instance?.GetDefine;
         float halfHeight = define?.cameraZoom_ingame ?? 0f;
         obj.Transform.Position = new Vector3(0f, -(define?.cameraY_ingame ?? 0f), 0f);
         float height = renderer.Sprite.WorldSize.Y;
         if (halfHeight > 0f && height > 0f) obj.Transform.LocalScale = Vector3.One * (2f * halfHeight / height);
-        return obj;
     }
 }

@@ -46,12 +46,15 @@ public sealed class EffectTemplatesTests : IDisposable
         EffectKey.Cleric_Field, EffectKey.BurningField, EffectKey.Chill, EffectKey.Monster_SpdBuff, EffectKey.FX_HasteLoop,
     ];
 
+    // The preload counts of the content: 30 for the landing dust and the tower's and archers' hit flashes, else 10.
+    static int PoolSize(int _id) => _id is EffectKey.Landing or EffectKey.TowerPorjectileHit or EffectKey.ArcherPorjectileHit ? 30 : 10;
+
     [Theory]
     [MemberData(nameof(ContentKeys))]
     public void Every_effect_key_shows_its_frames_and_ends_as_its_kind_says(int _id)
     {
         EffectKey key = _id;
-        Assert.Equal(4, pools.GetTotalLoadedPoolerNum_Func(key.GetPoolingKey()));
+        Assert.Equal(PoolSize(_id), pools.GetTotalLoadedPoolerNum_Func(key.GetPoolingKey()));
 
         var effect = Effect_Script.Activate_Func(key, new Vector2(1, 1))!;
         var frames = (Effect_Element_Animation_Script)effect.elementClassArr[0];
@@ -72,7 +75,7 @@ public sealed class EffectTemplatesTests : IDisposable
 
         Assert.False(effect.SceneObject.ActiveSelf);
         Assert.Empty(Effect_Script.EffectClassList);
-        Assert.Equal(4, pools.GetTotalLoadedPoolerNum_Func(key.GetPoolingKey()));
+        Assert.Equal(PoolSize(_id), pools.GetTotalLoadedPoolerNum_Func(key.GetPoolingKey()));
     }
 
     [Fact]
@@ -114,7 +117,7 @@ public sealed class EffectTemplatesTests : IDisposable
     public void A_game_effect_plays_its_frames_and_goes_back_to_its_pool(int _id, double _framesSec)
     {
         EffectKey key = _id;
-        Assert.Equal(4, pools.GetTotalLoadedPoolerNum_Func(key.GetPoolingKey()));
+        Assert.Equal(PoolSize(_id), pools.GetTotalLoadedPoolerNum_Func(key.GetPoolingKey()));
 
         var effect = Effect_Script.Activate_Func(key, new Vector2(1, 1))!;
         var frames = (Effect_Element_Animation_Script)effect.elementClassArr[0];
@@ -126,6 +129,6 @@ public sealed class EffectTemplatesTests : IDisposable
         Assert.InRange(host.Engine.Time.Time, _framesSec, _framesSec + 0.7);
         Assert.False(effect.SceneObject.ActiveSelf);
         Assert.Empty(Effect_Script.EffectClassList);
-        Assert.Equal(4, pools.GetTotalLoadedPoolerNum_Func(key.GetPoolingKey()));
+        Assert.Equal(PoolSize(_id), pools.GetTotalLoadedPoolerNum_Func(key.GetPoolingKey()));
     }
 }
