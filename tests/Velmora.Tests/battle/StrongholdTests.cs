@@ -36,7 +36,7 @@ public sealed class StrongholdTests : IDisposable
         var popups = new SceneObject("PopupLayer", new RectTransform(), canvas.Transform);
         hud = UI_Ingame_Manager.Create_Func(scene.Transform, popups.Transform);
         for (int layer = 0; layer <= 2; layer++) hud.Init_Func(layer);
-        stronghold = StrongholdSystem_Manager.Create_Func(world.Host.Engine);
+        stronghold = StrongholdSystem_Manager.Create_Func(new SceneObject("Field").Transform);
         for (int layer = 0; layer <= 2; layer++) stronghold.Init_Func(layer);
         stronghold.Stage = stage;
         BattleLink.DamagePrint = prints;
@@ -231,9 +231,9 @@ public sealed class OuterWallTests : IDisposable
 
     public OuterWallTests()
     {
-        StrongholdSystem_Manager.Create_Func(world.host.Engine);
-        wall = world.host.Engine.Scenes.LoadedScenes.SelectMany(s => s.RootObjects)
-            .Select(o => o.GetComponent<IngameOuterWall_Script>()).Single(w => w != null)!;
+        var field = new SceneObject("Field");
+        StrongholdSystem_Manager.Create_Func(field.Transform);
+        wall = field.GetComponentInChildren<IngameOuterWall_Script>()!;
         IngameOuterWall_Script.ActivateRoutine_Func();
     }
 
