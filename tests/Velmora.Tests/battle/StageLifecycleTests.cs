@@ -37,6 +37,11 @@ public sealed class StageLifecycleTests : IDisposable
     {
         world.Enter();
 
+        // Composed under "Main": the battle is the scene switch's battle, the HUD on the scenes' layer, its pause popup on the popups'.
+        Assert.Same(Ingame, world.main.sceneTransition.sceneManagerDic[SceneType.Ingame]);
+        Assert.Same(world.main.sceneLayerRtrf, world.battle.hud.Transform.Parent);
+        Assert.Same(world.main.popupLayerRtrf, world.battle.hud.ingamePauseUI!.Transform.Parent);
+        Assert.Same(world.battle.stronghold, BattleLink.Stronghold);
         Assert.True(Ingame.IsActive);
         Assert.False(Ingame.IsPaused);
         Assert.False(GlobalTurnSystem_Manager.Instance!.GetIsPaused);
