@@ -33,6 +33,7 @@ static class GameStatics
         global::StrongholdOutgameSystem_Manager.UnlockPopup = null;
         BattleLink.FinalChargeMessage = null;
         BattleLink.Stronghold = null;
+        global::IngameOuterWall_Script.DeactivateCoroutine_Func();
         OutgameLink.Records = null;
         OutgameLink.Progression = null;
         OutgameLink.EventLog = null;

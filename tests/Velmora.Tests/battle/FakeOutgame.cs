@@ -10,7 +10,7 @@ namespace Velmora.Tests.Battle;
 /// </summary>
 sealed class FakeOutgame : IBattleRecords, IBattleProgression, IBattleEventLog, IDisposable
 {
-    public int attemptCount, strongholdLv = 4, energy = 17, heroSlotCount = 1;
+    public int attemptCount, strongholdLv = 4, energy = 17, heroSlotCount = 1, wallMaxHp = 100;
     public float highestProgress;
     public Infinite gold = new(1234);
     public readonly List<HeroType> ownedHeroes = new();
@@ -55,7 +55,7 @@ sealed class FakeOutgame : IBattleRecords, IBattleProgression, IBattleEventLog, 
 
     public HeroStatCache GetCachedHeroStats_Func(HeroType _heroType) => new(1f, 5f);
     public ModuleCacheDataGroup? GetCachedModuleContainer_Func(HeroType _heroType) => null;
-    public int GetWallMaxHp_Func() => 100;
+    public int GetWallMaxHp_Func() => wallMaxHp;
     public int GetTowerBaseAttack_Func() => 10;
     public int GetHeroSlotCount_Func() => heroSlotCount;
 

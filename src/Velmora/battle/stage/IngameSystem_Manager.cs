@@ -34,7 +34,6 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
     public bool IsPaused => isPaused;
     public StageThreatTracker GetThreatTracker => threatTracker;
     public bool IsActive => !Velmora_Library.IsNullOrWhiteSpace_Func(currentStageKey);
-    public string? GetCurrentStageKey => currentStageKey;
     public int GetCurrentStageOrder => currentStageData?.orderID ?? 0;
 
     public override void Init_Func(int _layer)
@@ -161,22 +160,32 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
     }
 
     // Each frame until the plan is spent the threat gauge follows; then, once no monster is left, the stage is won.
+    // The gauge is told only of a changed ratio, as its text is formatted anew on each push.
     IEnumerator Stage_Cor()
     {
         var monsters = MonsterSystem_Manager.Instance;
+        float shownRatio = -1f;
         while (monsters != null && !monsters.IsSpawnQueueEmpty)
         {
-            if (!isPaused) UI_Ingame_Manager.Instance?.SetThreatProgress_Func(threatTracker.GetResolvedRatio_Func());
+            if (!isPaused) PushThreatProgress_Func(ref shownRatio);
             yield return null;
         }
         monsters?.StopSpawning_Func();
         while (monsters != null && monsters.GetActiveMonsterList.Count > 0)
         {
-            UI_Ingame_Manager.Instance?.SetThreatProgress_Func(threatTracker.GetResolvedRatio_Func());
+            PushThreatProgress_Func(ref shownRatio);
             yield return null;
         }
         OnStageEnd_Func(true, false);
         stageCorData.StopRoutine_Func();
+    }
+
+    void PushThreatProgress_Func(ref float _shownRatio)
+    {
+        float ratio = threatTracker.GetResolvedRatio_Func();
+        if (ratio == _shownRatio) return;
+        _shownRatio = ratio;
+        UI_Ingame_Manager.Instance?.SetThreatProgress_Func(ratio);
     }
 
     public void SetThreatProgress_Func(float _ratio) => UI_Ingame_Manager.Instance?.SetThreatProgress_Func(_ratio);

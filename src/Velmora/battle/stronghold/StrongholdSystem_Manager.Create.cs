@@ -20,10 +20,10 @@ public sealed partial class StrongholdSystem_Manager
     /// <summary>Wider than any window, one unit deep.</summary>
     static readonly Vector2 WallSize = new(60f, 1f);
 
-    /// <summary>The stronghold at the origin under the parent, and the outer wall beside it.</summary>
-    public static StrongholdSystem_Manager Create_Func(Transform _parent)
+    /// <summary>The stronghold at the origin under the field, and the outer wall behind it.</summary>
+    public static StrongholdSystem_Manager Create_Func(Transform _field)
     {
-        var obj = new SceneObject(nameof(StrongholdSystem_Manager), parent: _parent);
+        var obj = new SceneObject(nameof(StrongholdSystem_Manager), parent: _field);
         var body = new SceneObject(BodyPathStr, parent: obj.Transform);
         body.AddComponent<SpriteRenderer>().Sprite = Resources.LoadSprite(FieldSheetStr, "Stronghold");
 
@@ -45,7 +45,7 @@ public sealed partial class StrongholdSystem_Manager
         stronghold.anim.AddClip(stronghold.hitAniClip);
         stronghold.anim.AddClip(stronghold.shockwaveClip);
 
-        var wall = new SceneObject(nameof(IngameOuterWall_Script), parent: _parent) { Layer = WallLayerID };
+        var wall = new SceneObject(nameof(IngameOuterWall_Script), parent: _field) { Layer = WallLayerID };
         wall.Transform.LocalPosition = WallPos;
         var collider = wall.AddComponent<BoxCollider>();
         collider.Size = WallSize;
