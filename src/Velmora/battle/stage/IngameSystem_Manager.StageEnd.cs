@@ -56,14 +56,7 @@ public sealed partial class IngameSystem_Manager
             bonus *= DataBase_Manager.Instance?.GetStage?.defeatRewardMultiplier ?? 0f;
         }
         if (eventData != null)
-        {
-            paramArr[0] = new ParamData(eventData.param1, currentStageData.orderID);
-            paramArr[1] = new ParamData(eventData.param2, records.GetStageAttemptCount);
-            paramArr[2] = new ParamData(eventData.param3, records.GetStrongholdLv);
-            paramArr[3] = new ParamData(eventData.param4, records.GetCurrentEnergyQuantity_Func());
-            paramArr[4] = new ParamData(eventData.param5, TrackingLog_Manager.ToEventInt_Func(records.GetGoldQuantity_Func()));
-            paramArr[5] = new ParamData(eventData.param6, GetStrongholdBattleLv);
-        }
+            OutgameLink.FillStageEventParams_Func(paramArr, eventData, records, currentStageData.orderID, GetStrongholdBattleLv);
         OutgameLink.EventLog!.OnLogEvent_Func(eventData, paramArr);
 
         stageRewardList = GrantRewards_Func(currentStageData, bonus, _isWin);

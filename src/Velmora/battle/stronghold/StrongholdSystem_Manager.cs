@@ -151,12 +151,7 @@ public sealed partial class StrongholdSystem_Manager : Manager_C, IBattleStrongh
         var paramArr = new ParamData[LvUpParamCount];
         if (eventData != null)
         {
-            paramArr[0] = new ParamData(eventData.param1, Stage?.GetCurrentStageOrder ?? 0);
-            paramArr[1] = new ParamData(eventData.param2, records.GetStageAttemptCount);
-            paramArr[2] = new ParamData(eventData.param3, records.GetStrongholdLv);
-            paramArr[3] = new ParamData(eventData.param4, records.GetCurrentEnergyQuantity_Func());
-            paramArr[4] = new ParamData(eventData.param5, TrackingLog_Manager.ToEventInt_Func(records.GetGoldQuantity_Func()));
-            paramArr[5] = new ParamData(eventData.param6, currentLv);
+            OutgameLink.FillStageEventParams_Func(paramArr, eventData, records, Stage?.GetCurrentStageOrder ?? 0, currentLv);
             paramArr[6] = new ParamData(eventData.param7, Stage?.GetThreatTracker.GetResolvedRatio_Func() ?? 0f);
         }
         eventLog.OnLogEvent_Func(eventData, paramArr);
