@@ -127,7 +127,6 @@ public sealed class MonsterBehaviourTests : IDisposable
 
         // Three steps of 5 bring it to 20; the fourth turn stops it, and every third turn after that shells.
         Assert.Equal([-30f, -25f, -20f, -20f, -20f, -20f, -20f, -20f, -20f, -20f], ys.Select(_y => MathF.Round(_y, 3)));
-        Assert.True(artillery.IsStopped);
         Assert.Equal([(new Infinite(7), new Vector3(0f, -20f, 0f), 7), (new Infinite(7), new Vector3(0f, -20f, 0f), 10)],
             stronghold.hits.Select(_hit => (_hit.Damage, new Vector3(0f, MathF.Round(_hit.Pos.Y, 3), 0f), _hit.Turn)));
         AssertPoolsBackAtSize();
@@ -140,7 +139,6 @@ public sealed class MonsterBehaviourTests : IDisposable
         var artillery = Spawn<Monster_Artillery_Script>(MonsterType.GrassRanger, 0f, -35f);
         for (int turn = 1; turn <= 10; turn++) RunTurn();
 
-        Assert.False(artillery.IsStopped);
         Assert.True(artillery.IsInAttackRange);
         Assert.NotEmpty(stronghold.hits);
         Assert.All(stronghold.hits, _hit => Assert.Equal(artillery.GetAtkDmg, _hit.Damage));
@@ -184,8 +182,8 @@ public sealed class MonsterBehaviourTests : IDisposable
         Assert.Equal(-19f, buffer.GetPosition.Y, 3);
         Assert.True(buffer.IsBuffing);
         Assert.Equal(AniType.Victory, buffer.GetView!.GetCurrentAniType);
-        var aura = Assert.IsAssignableFrom<Effect_Script>(buffer.GetBuffEffect);
-        Assert.Equal((21, new Vector3(3f)), (aura.EffectType.ID, aura.GetScale_Func()));
+        var aura = Assert.Single(Effect_Script.EffectClassList, _effect => _effect.EffectType.ID == 21);
+        Assert.Equal((buffer.GetPosition, new Vector3(3f)), (aura.Transform.Position, aura.GetScale_Func()));
         Assert.False(late.IsStatusEffect_Func(StatusEffectType.SpdUp_Monster));
 
         // Each skipped turn buffs again, so a monster that has come into range is sped up on it.
@@ -198,7 +196,6 @@ public sealed class MonsterBehaviourTests : IDisposable
         Assert.Equal(-19f, buffer.GetPosition.Y, 3);
         Assert.True(later.IsStatusEffect_Func(StatusEffectType.SpdUp_Monster));
         Assert.False(buffer.IsStatusEffect_Func(StatusEffectType.SpdUp_Monster));
-        Assert.Null(buffer.GetBuffEffect);
         Assert.False(aura.IsLive);
         Assert.Equal(AniType.Idle, buffer.GetView.GetCurrentAniType);
 

@@ -13,7 +13,6 @@ public sealed class Monster_Artillery_Script : Monster_Script
     int attackCounter;
 
     public override string GetPoolingKey => nameof(Monster_Artillery_Script);
-    public bool IsStopped => isStopped;
 
     public float GetStopDistance => GetBehaviorParam_Func(0, ParamCount);
     public float GetAttackDamage => GetBehaviorParam_Func(1, ParamCount);

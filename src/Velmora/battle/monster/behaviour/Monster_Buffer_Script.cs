@@ -22,7 +22,6 @@ public sealed class Monster_Buffer_Script : Monster_Script
 
     public override string GetPoolingKey => nameof(Monster_Buffer_Script);
     public bool IsBuffing => buffRemainTurn > 0;
-    public Effect_Script? GetBuffEffect => buffEffect;
 
     public float GetBuffRange => GetBehaviorParam_Func(0, ParamCount);
     public int GetBuffDuration => (int)GetBehaviorParam_Func(1, ParamCount);
@@ -99,9 +98,10 @@ public sealed class Monster_Buffer_Script : Monster_Script
         buffTargetList.Clear();
     }
 
+    // An aura already ended elsewhere (every live effect handed back at once) is only forgotten, never returned twice.
     void RemoveBuffEffect_Func()
     {
-        buffEffect?.Deactivate_Func(false, true, true);
+        if (buffEffect is { IsLive: true }) buffEffect.Deactivate_Func(false, true, true);
         buffEffect = null;
     }
 

@@ -35,7 +35,7 @@ public sealed class Monster_Evasive_Script : Monster_Script
     /// </summary>
     public override void TakeDamage_Func(Infinite _damage, out bool _isDie, ElementType _elementType, bool _isCritical, CharacterView_Script.AniType _aniType)
     {
-        if (!IsAlive || evasiveTwn.IsActive || !Random_C.IsRandom_Func(GetEvadeChance))
+        if (!IsAlive || IsDodging || !Random_C.IsRandom_Func(GetEvadeChance))
         {
             base.TakeDamage_Func(_damage, out _isDie, _elementType, _isCritical, _aniType);
             return;
