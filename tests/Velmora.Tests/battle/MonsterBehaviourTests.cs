@@ -145,27 +145,36 @@ public sealed class MonsterBehaviourTests : IDisposable
         AssertPoolsBackAtSize();
     }
 
-    [Fact]
-    public void Two_buffers_within_twice_the_range_take_turns_and_never_buff_at_once()
+    public static TheoryData<float, string[]> BufferPairs => new()
+    {
+        // The later spawn acts first on each turn, so it starts; the other starts at its first move done after
+        // the first buff has ended, on the buff's last turn.
+        { 4f, ["second 1", "first 3", "second 5", "first 7"] },
+        // Farther apart than twice the range, each buffs on its own cycle: a buff of 2 turns, then a step.
+        { 7f, ["first 1", "second 1", "first 4", "second 4", "first 7", "second 7"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BufferPairs))]
+    public void Buffers_within_twice_the_range_take_turns_and_farther_ones_keep_their_own_cycles(float _distance, string[] _starts)
     {
         Row(MonsterType.FireMoveBuffer, 0.5f, 3f, 2f, 1f);
         var first = Spawn<Monster_Buffer_Script>(MonsterType.FireMoveBuffer, 0f, -20f);
-        var second = Spawn<Monster_Buffer_Script>(MonsterType.FireMoveBuffer, 4f, -20f);
-        var starts = new List<(string Buffer, int Turn)>();
-        bool wasFirst = false, wasSecond = false;
+        var second = Spawn<Monster_Buffer_Script>(MonsterType.FireMoveBuffer, _distance, -20f);
+        var starts = new List<string>();
+        bool wasFirst = false, wasSecond = false, wereBoth = false;
         clock.SetPaused_Func(false);
         while (clock.GetTurnIndex < 8)
         {
             world.RunFrames(1);
-            Assert.False(first.IsBuffing && second.IsBuffing);
-            if (first.IsBuffing && !wasFirst) starts.Add(("first", clock.GetTurnIndex));
-            if (second.IsBuffing && !wasSecond) starts.Add(("second", clock.GetTurnIndex));
+            wereBoth |= first.IsBuffing && second.IsBuffing;
+            if (first.IsBuffing && !wasFirst) starts.Add("first " + clock.GetTurnIndex);
+            if (second.IsBuffing && !wasSecond) starts.Add("second " + clock.GetTurnIndex);
             (wasFirst, wasSecond) = (first.IsBuffing, second.IsBuffing);
         }
 
-        // The later spawn acts first on each turn, so it starts; the other starts at its first move done after
-        // the first buff has ended, on the buff's last turn.
-        Assert.Equal([("second", 1), ("first", 3), ("second", 5), ("first", 7)], starts);
+        Assert.Equal(_starts, starts);
+        Assert.Equal(_distance > 6f, wereBoth);
         AssertPoolsBackAtSize();
     }
 
