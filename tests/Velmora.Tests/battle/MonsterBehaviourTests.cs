@@ -242,6 +242,29 @@ public sealed class MonsterBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_dodge_during_a_step_cuts_the_step_short_and_the_next_turn_walks_on_from_where_it_ends()
+    {
+        // A step slower than the dart, so a step left running would outlast it.
+        global::DataBase_Manager.Instance!.GetDefine!.turnMoveLerpSec = 0.8f;
+        Row(MonsterType.FireEvasive, 2f, 1f);
+        var evader = Spawn<Monster_Evasive_Script>(MonsterType.FireEvasive, 0f, -20f);
+        clock.SetPaused_Func(false);
+        Assert.True(world.Host.RunUntil(() => evader.IsMoving, 120));
+        world.RunFrames(3);
+        float y = evader.GetPosition.Y;
+
+        WithDraws(new ScriptedRandom().Floats(0f), () => evader.TakeDamage_Func(new Infinite(100), out _, ElementType.None, false));
+        world.RunFrames(20);
+
+        Assert.False(evader.IsMoving);
+        Assert.Equal(y - 2f, evader.GetPosition.Y, 3);
+        RunTurn();
+        Assert.True(world.Host.RunUntil(() => !evader.IsMoving, 60));
+        Assert.Equal(y, evader.GetPosition.Y, 3);
+        AssertPoolsBackAtSize();
+    }
+
+    [Fact]
     public void A_dodge_into_the_core_crashes_the_evader_into_the_stronghold_and_ends_the_dart()
     {
         // The core reaches down to y = -3, past the battle area's top at -2.

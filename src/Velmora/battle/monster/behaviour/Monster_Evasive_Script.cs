@@ -31,7 +31,7 @@ public sealed class Monster_Evasive_Script : Monster_Script
     /// <summary>
     /// Dodged when no dart is running and the chance comes up: the monster darts its move distance away from
     /// the stronghold's side, turned by up to 150° either way and kept inside the battle area. A dead monster
-    /// ignores the hit, as any monster does.
+    /// ignores the hit, as any monster does, and a dart cuts a step short.
     /// </summary>
     public override void TakeDamage_Func(Infinite _damage, out bool _isDie, ElementType _elementType, bool _isCritical, CharacterView_Script.AniType _aniType)
     {
@@ -41,6 +41,8 @@ public sealed class Monster_Evasive_Script : Monster_Script
             return;
         }
         _isDie = false;
+        // A step under way would drag the monster back onto its line; the next turn walks on from where the dart ends.
+        StopNormalMovement_Func();
         var pos = Transform.Position;
         BattleLink.PrintText_Func(pos, Lcz.Instance?.GetLcz_Func(EvadeLczKeyStr, Velmora.FrameWork.LanguageCodeTable.Unknown, true) ?? EvadeLczKeyStr,
             DmgPrint_Script.DmgPrintType.NormalDmg);
