@@ -56,14 +56,14 @@ public sealed class BattleWindowTests(WindowFixture window)
                 Assert.True(grass > strip * (bottom - top) * 9 / 10, $"the field's edge at x {x0} shows {grass} grass pixels");
             }
             var attacker = battle.monsterSystem.GetActiveMonsterList.OfType<Monster_Script>().First(m => m.IsInAttackRange);
-            int body = Count(shot, camera, attacker.GetPos + BodyOffset, 16, IsOutline);
-            int bare = Count(shot, camera, attacker.GetPos + BodyOffset + new Vector3(-3f, 0f, 0f), 16, IsOutline);
+            int body = ScreenPixels.Around(shot, camera, attacker.GetPos + BodyOffset, 16, IsOutline);
+            int bare = ScreenPixels.Around(shot, camera, attacker.GetPos + BodyOffset + new Vector3(-3f, 0f, 0f), 16, IsOutline);
             Assert.True(body > 2 * bare + 10, $"the attacking monster shows {body} outline pixels, the grass beside it {bare}");
             var print = ActivePrints(engine)[0].text!;
-            int ink = Count(shot, camera, print.Transform.Position, 20, IsPrintRed);
+            int ink = ScreenPixels.Around(shot, camera, print.Transform.Position, 20, IsPrintRed);
             Assert.True(ink > 40, $"the wall's damage print '{print.Text}' shows {ink} red pixels");
             var hpFill = hud.hpGC.twnGaugeSFImg!;
-            int band = Count(shot, hpFill.RectTransform!, c => Distance(c, hpFill.Color) < 60);
+            int band = ScreenPixels.InBox(shot, hpFill.RectTransform!, c => ScreenPixels.Distance(c, hpFill.Color) < 60);
             var (gx0, gy0, gx1, gy1) = ScreenPixels.ScreenBox(hpFill.RectTransform!);
             Assert.True(band > (gx1 - gx0) * (gy1 - gy0) / 2, $"the wall's health gauge shows {band} pixels of its band colour {hpFill.Color}");
             var pause = hud.ingamePauseUI!;
@@ -81,8 +81,8 @@ public sealed class BattleWindowTests(WindowFixture window)
             var (px0, py0, px1, py1) = ScreenPixels.ScreenBox(panel.RectTransform!);
             // Inside the frame, left of the buttons.
             var panelColor = paused.GetPixel(px0 + (px1 - px0) / 12, (py0 + py1) / 2);
-            int panelInk = Count(paused, panel.RectTransform!, c => Distance(c, panelColor) < 30);
-            Assert.True(Distance(panelColor, SpriteCentre(panel.Sprite!)) < 40, $"the pause panel shows {panelColor}");
+            int panelInk = ScreenPixels.InBox(paused, panel.RectTransform!, c => ScreenPixels.Distance(c, panelColor) < 30);
+            Assert.True(ScreenPixels.Distance(panelColor, SpriteCentre(panel.Sprite!)) < 40, $"the pause panel shows {panelColor}");
             Assert.True(panelInk > (px1 - px0) * (py1 - py0) / 4, $"the pause panel shows {panelInk} pixels of its colour");
         }
         finally
@@ -110,23 +110,8 @@ public sealed class BattleWindowTests(WindowFixture window)
 
     static bool IsPrintRed(Color _c) => _c.R > 0.75f && _c.G < 0.45f && _c.B < 0.45f;
 
-    static float Distance(Color a, Color b) => 255 * (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B));
-
     static Color SpriteCentre(Sprite _sprite) =>
         _sprite.Texture.GetPixel((int)(_sprite.Rect.X + _sprite.Rect.Width / 2), (int)(_sprite.Rect.Y + _sprite.Rect.Height / 2));
-
-    static int Count(Texture _shot, RectTransform _rt, Func<Color, bool> _counts)
-    {
-        var (x0, y0, x1, y1) = ScreenPixels.ScreenBox(_rt);
-        return ScreenPixels.Drawn(_shot, x0, y0, x1, y1, _counts);
-    }
-
-    /// <summary>How many pixels of the square of half-size <paramref name="_half"/> around the world point the test counts.</summary>
-    static int Count(Texture _shot, Camera _camera, Vector3 _world, int _half, Func<Color, bool> _counts)
-    {
-        var at = _camera.WorldToScreen(_world);
-        return ScreenPixels.Drawn(_shot, (int)at.X - _half, (int)at.Y - _half, (int)at.X + _half, (int)at.Y + _half, _counts);
-    }
 
     static Vector2 Centre(RectTransform _rt)
     {
