@@ -48,7 +48,7 @@ public sealed class BattleComposition
         };
     }
 
-    // The ground, centred where the battle camera looks and scaled to cover its view.
+    // The ground, centred where the battle camera looks; it covers the camera's view at any window shape.
     static void CreateGround_Func(Transform _parent)
     {
         var obj = new SceneObject(GroundSpriteStr, parent: _parent);
@@ -56,9 +56,9 @@ public sealed class BattleComposition
         renderer.Sprite = UI_Builder.Sprite_Func(GroundSheetStr, GroundSpriteStr);
         renderer.SortingOrder = GroundSortingOrder;
         var define = DataBase_Manager.Instance?.GetDefine;
-        float halfHeight = define?.cameraZoom_ingame ?? 0f;
         obj.Transform.Position = new Vector3(0f, -(define?.cameraY_ingame ?? 0f), 0f);
-        float height = renderer.Sprite.WorldSize.Y;
-        if (halfHeight > 0f && height > 0f) obj.Transform.LocalScale = Vector3.One * (2f * halfHeight / height);
+        var ground = obj.AddComponent<BattleGround_Script>();
+        ground.groundSrdr = renderer;
+        ground.viewHalfHeight = define?.cameraZoom_ingame ?? 0f;
     }
 }
