@@ -15,6 +15,12 @@ sealed class FakeOutgame : IBattleRecords, IBattleProgression, IBattleEventLog, 
     public Infinite gold = new(1234);
     public readonly List<HeroType> ownedHeroes = new();
 
+    /// <summary>Each hero's stats and cached container; a hero not listed gets (1, 5) and none.</summary>
+    public readonly Dictionary<HeroType, HeroStatCache> heroStatDic = new();
+    public readonly Dictionary<HeroType, ModuleCacheDataGroup> containerDic = new();
+    /// <summary>The progression's hero reads in call order, as "stats Warrior" and "container Warrior".</summary>
+    public readonly List<string> heroReads = new();
+
     public List<string> Calls { get; } = new();
     public List<(string Key, ParamData[] Params)> Events { get; } = new();
 
@@ -53,8 +59,18 @@ sealed class FakeOutgame : IBattleRecords, IBattleProgression, IBattleEventLog, 
         _result.AddRange(ownedHeroes);
     }
 
-    public HeroStatCache GetCachedHeroStats_Func(HeroType _heroType) => new(1f, 5f);
-    public ModuleCacheDataGroup? GetCachedModuleContainer_Func(HeroType _heroType) => null;
+    public HeroStatCache GetCachedHeroStats_Func(HeroType _heroType)
+    {
+        heroReads.Add("stats " + _heroType);
+        return heroStatDic.TryGetValue(_heroType, out var stats) ? stats : new(1f, 5f);
+    }
+
+    public ModuleCacheDataGroup? GetCachedModuleContainer_Func(HeroType _heroType)
+    {
+        heroReads.Add("container " + _heroType);
+        return containerDic.GetValueOrDefault(_heroType);
+    }
+
     public int GetWallMaxHp_Func() => 100;
     public int GetTowerBaseAttack_Func() => 10;
     public int GetHeroSlotCount_Func() => heroSlotCount;

@@ -6,7 +6,7 @@ using Velmora;
 /// next prepared hero object, standing where that object stands. Options picked in battle reach a unit through
 /// here.
 /// </summary>
-public sealed class HeroSystem_Manager : Manager_C
+public sealed partial class HeroSystem_Manager : Manager_C
 {
     public static HeroSystem_Manager? Instance { get; private set; }
 
