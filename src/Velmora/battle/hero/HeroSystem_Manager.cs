@@ -68,10 +68,9 @@ public sealed partial class HeroSystem_Manager : Manager_C
         if (_heroType != HeroType.Tower) OnShockWave_Func(hero);
     }
 
-    // The stronghold's tower; it has none until the tower is built on it.
-    static Hero_Script? GetTower_Func() => null;
+    static Hero_Script? GetTower_Func() => StrongholdSystem_Manager.Instance?.GetTowerClass;
 
-    static void OnShockWave_Func(Hero_Script _hero) { }
+    static void OnShockWave_Func(Hero_Script _hero) => StrongholdSystem_Manager.Instance?.OnShockWave_Func(_hero);
 
     /// <summary>A picked option goes to the first active unit of the hero type; nothing without one.</summary>
     public void UpgradeCharacter_Func(HeroType _heroType, string _optionKey)

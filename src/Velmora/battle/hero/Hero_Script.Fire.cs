@@ -5,7 +5,7 @@ using Velmora;
 // The fire loop, the target choice around the stronghold, the attack's chain of shots and the fan of each shot.
 public partial class Hero_Script
 {
-    const float RetryWaitSec = 0.5f;
+    protected const float RetryWaitSec = 0.5f;
     const float MinAimDistance = 1e-5f;
     const string MissingFireEvtLogStr = "Hero_Script) the Attack animation ended without its \"FireEvt\"; the shot fires at its end: ";
 
