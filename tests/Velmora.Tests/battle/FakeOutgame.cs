@@ -10,7 +10,7 @@ namespace Velmora.Tests.Battle;
 /// </summary>
 sealed class FakeOutgame : IBattleRecords, IBattleProgression, IBattleEventLog, IDisposable
 {
-    public int attemptCount, strongholdLv = 4, energy = 17, heroSlotCount = 1;
+    public int attemptCount, strongholdLv = 4, energy = 17, heroSlotCount = 1, towerBaseAttack = 10;
     public float highestProgress;
     public Infinite gold = new(1234);
     public readonly List<HeroType> ownedHeroes = new();
@@ -72,7 +72,7 @@ sealed class FakeOutgame : IBattleRecords, IBattleProgression, IBattleEventLog, 
     }
 
     public int GetWallMaxHp_Func() => 100;
-    public int GetTowerBaseAttack_Func() => 10;
+    public int GetTowerBaseAttack_Func() => towerBaseAttack;
     public int GetHeroSlotCount_Func() => heroSlotCount;
 
     public void OnLogEvent_Func(EventLogData? _eventData, ParamData[]? _paramDataArr)
