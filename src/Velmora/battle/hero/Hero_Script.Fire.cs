@@ -132,7 +132,7 @@ public partial class Hero_Script
         if (!isShotFiredThisAni && remainingShotCount > 0)
         {
             string skeletonStr = heroData?.skeletonAsset?.Path ?? heroType.ToString();
-            if (missingFireEvtSet.Add(skeletonStr)) Debug_C.Warning_Func(MissingFireEvtLogStr + skeletonStr);
+            if (missingFireEvtSet.Add(skeletonStr)) Log.Warning(MissingFireEvtLogStr + skeletonStr);
             CallDel_OnFire_Func();
         }
         isShotFiredThisAni = true;
