@@ -50,7 +50,7 @@ public sealed partial class HeroSystem_Manager : Manager_C
         Vector2 spawnPos;
         if (_heroType == HeroType.Tower)
         {
-            hero = GetTower_Func();
+            hero = StrongholdSystem_Manager.Instance?.GetTowerClass;
             spawnPos = Vector2.Zero;
         }
         else
@@ -65,12 +65,8 @@ public sealed partial class HeroSystem_Manager : Manager_C
         if (hero == null) return;
         hero.Activate_Func(_heroType, spawnPos, _isUnlockSlot);
         activeHeroClassList.Add(hero);
-        if (_heroType != HeroType.Tower) OnShockWave_Func(hero);
+        if (_heroType != HeroType.Tower) StrongholdSystem_Manager.Instance?.OnShockWave_Func(hero);
     }
-
-    static Hero_Script? GetTower_Func() => StrongholdSystem_Manager.Instance?.GetTowerClass;
-
-    static void OnShockWave_Func(Hero_Script _hero) => StrongholdSystem_Manager.Instance?.OnShockWave_Func(_hero);
 
     /// <summary>A picked option goes to the first active unit of the hero type; nothing without one.</summary>
     public void UpgradeCharacter_Func(HeroType _heroType, string _optionKey)
