@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Velmora.StatusEffect;
 using AniType = CharacterView_Script.AniType;
 
 namespace Velmora.Tests.Battle;
@@ -36,6 +37,7 @@ public sealed class HeroTests : IDisposable
     public HeroTests()
     {
         foreach (var row in global::DataBase_Manager.Instance!.GetMonster!.GetDataArr) (row.moveDistance, row.hp) = (0f, 1_000_000);
+        world.outgame.heroSlotCount = 3;
         world.Enter();
         world.Monsters.StopSpawning_Func();
         world.KillAll();
@@ -227,4 +229,76 @@ public sealed class HeroTests : IDisposable
         Assert.False(hero.SceneObject.ActiveSelf);
         world.AssertPoolFull(CharacterView_Script.PoolingKeyStr);
     }
+
+    HeroSystem_Manager Heroes => world.battle.heroSystem;
+
+    int ActiveEffects(int _effectKey) =>
+        world.Pools.GetTotalLoadedPoolerNum_Func("Effect_" + _effectKey) - world.Pools.GetIdlePoolerNum_Func("Effect_" + _effectKey);
+
+    [Fact]
+    public void JoiningHeroesTakeThePreparedObjectsInSlotOrderAfterTheTower()
+    {
+        var monster = Spawn(0f, -6f);
+        world.Host.RunFrames(200);
+        Assert.Equal([HeroType.Tower], Heroes.GetActiveHeroClassList_Func().Select(h => h.GetHeroType));
+        Assert.Same(world.battle.stronghold.GetTowerClass, Heroes.GetActiveHeroClassList_Func()[0]);
+
+        Heroes.AddHero_Func(HeroType.Warrior, true);
+        // The Warrior is Normal: the electric pillar, then the landing dust, and the monsters are thrown back.
+        Assert.Equal((1, 1), (ActiveEffects(Velmora.Effect.EffectKey.HeroSpawn_Eletric), ActiveEffects(Velmora.Effect.EffectKey.Landing)));
+        Assert.NotNull(monster.GetController.GetStatusEffect_Func(new StatusEffectType { ID = StatusEffectType.Airborne }));
+        Heroes.AddHero_Func(HeroType.Archer, true);
+        Assert.Equal(1, ActiveEffects(Velmora.Effect.EffectKey.HeroSpawn_Water));
+
+        var active = Heroes.GetActiveHeroClassList_Func();
+        Assert.Equal([HeroType.Tower, HeroType.Warrior, HeroType.Archer], active.Select(h => h.GetHeroType));
+        Assert.Same(Heroes.prepareHeroClassList[0], active[1]);
+        Assert.Same(Heroes.prepareHeroClassList[1], active[2]);
+        Assert.Equal(new Vector3(-2.2f, -0.8f, 0f), active[1].Transform.Position);
+        Assert.Equal(new Vector3(2.2f, -0.8f, 0f), active[2].Transform.Position);
+        Assert.True(active[1].SceneObject.ActiveSelf);
+        Assert.Equal([HeroType.Tower, HeroType.Warrior, HeroType.Archer], world.battle.hud.heroSlotArr.Take(3).Select(s => s.GetHeroType));
+        Assert.True(Heroes.TryGetHeroClass_Func(HeroType.Archer, out var archer));
+        Assert.Same(active[2], archer);
+        Assert.False(Heroes.TryGetHeroClass_Func(HeroType.Mage, out _));
+    }
+
+    [Fact]
+    public void JoinWithNoPreparedObjectLeftIsIgnored()
+    {
+        HeroType[] typeArr = [HeroType.Warrior, HeroType.Archer, HeroType.Mage, HeroType.Assassin, HeroType.Cleric];
+        foreach (var type in typeArr) Heroes.AddHero_Func(type, false);
+        Assert.Equal([HeroType.Tower, .. typeArr.Take(4)], Heroes.GetActiveHeroClassList_Func().Select(h => h.GetHeroType));
+        world.Host.RunFrames(30);
+    }
+
+    [Fact]
+    public void PickedOptionReachesTheFirstActiveUnitOfItsType()
+    {
+        Heroes.AddHero_Func(HeroType.Archer, false);
+        Heroes.UpgradeCharacter_Func(HeroType.Archer, "SO_Archer_1U");
+        Heroes.UpgradeCharacter_Func(HeroType.Mage, "SO_Mage_1A");
+        Assert.True(Heroes.TryGetHeroClass_Func(HeroType.Archer, out var archer));
+        Assert.Equal((2, 2), (archer.GetMultiShotCount, archer.GetCurrentGrade_Func()));
+    }
+
+    [Fact]
+    public void TeardownReturnsEveryViewAndEffectAndForgetsTheBattle()
+    {
+        Spawn(0f, -6f);
+        Heroes.AddHero_Func(HeroType.Warrior, true);
+        Heroes.AddHero_Func(HeroType.Archer, true);
+        Heroes.UpgradeCharacter_Func(HeroType.Archer, "SO_Archer_1A");
+        RunUntilShotsOfAll();
+        var prepared = Heroes.prepareHeroClassList;
+
+        world.Exit();
+        world.Host.RunFrames(300);
+
+        Assert.Empty(Heroes.GetActiveHeroClassList_Func());
+        Assert.All(prepared, h => Assert.Equal((HeroType.None, false, 0), (h.GetHeroType, h.SceneObject.ActiveSelf, h.GetSkillOptionDataList.Count)));
+        foreach (var key in new[] { CharacterView_Script.PoolingKeyStr, "Projectile_Script", "Effect_23", "Effect_27" }) world.AssertPoolFull(key);
+    }
+
+    void RunUntilShotsOfAll() => world.Host.RunFrames(240);
 }
