@@ -6,8 +6,8 @@ using InitializeData = Velmora.FrameWork.GameSystem_Manager.InitializeData;
 /// <summary>
 /// The battle's part of the engine scene "Main", made in code: the field with the stronghold and its outer wall
 /// under the main camera, the turn clock and the monster registry, the HUD under the scenes' layer with its popups
-/// under the popup layer, and the stage manager that brings them up, at each layer in this order: stronghold, turn
-/// clock, monsters, HUD. The stage manager is the
+/// under the popup layer, and the stage manager that brings them up, at each layer in this order: stronghold, heroes,
+/// turn clock, monsters, HUD. The stage manager is the
 /// battle's scene manager and joins the lobby's start-up chain
 /// (<c>main.StartLobby_Func(battle.ingame, ..., battle.ingame)</c>).
 /// </summary>
@@ -20,6 +20,7 @@ public sealed class BattleComposition
 
     public required SceneObject fieldObj;
     public required StrongholdSystem_Manager stronghold;
+    public required HeroSystem_Manager heroSystem;
     public required GlobalTurnSystem_Manager turnSystem;
     public required MonsterSystem_Manager monsterSystem;
     public required UI_Ingame_Manager hud;
@@ -31,16 +32,18 @@ public sealed class BattleComposition
         var fieldObj = new SceneObject("Battlefield", engine: _engine);
         CreateGround_Func(fieldObj.Transform);
         var stronghold = StrongholdSystem_Manager.Create_Func(fieldObj.Transform);
+        var heroSystem = HeroSystem_Manager.Create_Func(fieldObj.Transform);
         var turnSystem = new SceneObject(nameof(GlobalTurnSystem_Manager), engine: _engine).AddComponent<GlobalTurnSystem_Manager>();
         var monsterSystem = new SceneObject(nameof(MonsterSystem_Manager), engine: _engine).AddComponent<MonsterSystem_Manager>();
         var hud = UI_Ingame_Manager.Create_Func(_main.sceneLayerRtrf, _main.popupLayerRtrf);
         var ingame = new SceneObject(nameof(IngameSystem_Manager), engine: _engine).AddComponent<IngameSystem_Manager>();
-        ingame.initializeDataArr = [new InitializeData(stronghold), new InitializeData(turnSystem), new InitializeData(monsterSystem), new InitializeData(hud)];
+        ingame.initializeDataArr = [new InitializeData(stronghold), new InitializeData(heroSystem), new InitializeData(turnSystem), new InitializeData(monsterSystem), new InitializeData(hud)];
         hud.Stage = ingame;
         return new BattleComposition
         {
             fieldObj = fieldObj,
             stronghold = stronghold,
+            heroSystem = heroSystem,
             turnSystem = turnSystem,
             monsterSystem = monsterSystem,
             hud = hud,

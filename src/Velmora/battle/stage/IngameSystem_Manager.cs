@@ -94,6 +94,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
         threatTracker.Reset_Func();
 
         ActivateStronghold_Func();
+        HeroSystem_Manager.Instance?.Activate_Func();
         GlobalTurnSystem_Manager.Instance?.Activate_Func();
         if (MonsterSystem_Manager.Instance is { } monsters)
         {
@@ -130,7 +131,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
     }
 
     /// <summary>
-    /// Tears the battle down in order (stronghold, turn clock, monsters, HUD, projectiles, wall) and forgets the
+    /// Tears the battle down in order (stronghold, heroes, turn clock, monsters, HUD, projectiles, wall) and forgets the
     /// stage; at start-up the managers are left alone.
     /// </summary>
     public void Deactivate_Func(bool _isInit)
@@ -138,6 +139,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
         if (!_isInit)
         {
             DeactivateStronghold_Func();
+            HeroSystem_Manager.Instance?.Deactivate_Func(false);
             GlobalTurnSystem_Manager.Instance?.Deactivate_Func(false);
             MonsterSystem_Manager.Instance?.Deactivate_Func(false);
             UI_Ingame_Manager.Instance?.DeactivateDone_Func(false);
