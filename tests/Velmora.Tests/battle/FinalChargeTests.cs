@@ -295,6 +295,32 @@ public sealed class FinalChargeTests : IDisposable
     }
 
     [Fact]
+    public void A_shouting_charge_adds_no_allocation_to_a_warm_battle_frame()
+    {
+        BattleLink.DamagePrint = DmgPrint_Script.Printer;
+        Settings.messageConfigArr = [new(0.1f, 0.5f)];
+        StartWithMonsters(20);
+        // Paused, the monsters stand where they are in both measures, while game time and the shouts run on.
+        Ingame.OnPause_Func(true);
+        long Bytes()
+        {
+            world.Host.RunFrames(600);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            world.Host.RunFrames(300);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        long withoutCharge = Bytes();
+
+        RunToActive();
+        // The warning's close resumes the battle.
+        Assert.True(world.Host.RunUntil(() => !world.battle.hud.IsPopupActive, 600));
+        Ingame.OnPause_Func(true);
+        long withCharge = Bytes();
+
+        Assert.Equal(withoutCharge, withCharge);
+    }
+
+    [Fact]
     public void Leaving_the_battle_during_the_charge_stops_it_and_the_next_stage_starts_without_it()
     {
         StartWithMonsters(2);
