@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Platform;
 using Velmora;
 using Velmora.StatusEffect;
@@ -28,7 +29,6 @@ public sealed partial class FinalChargeSystem_Manager : Manager_C, IBattleFinalC
         if (_layer != 0) return;
         Instance = this;
         BattleLink.FinalChargeMessage = this;
-        messageCorData.StopRoutine_Func();
         Deactivate_Func(false);
     }
 
@@ -74,7 +74,7 @@ public sealed partial class FinalChargeSystem_Manager : Manager_C, IBattleFinalC
         var key = Velmora_Library.GetRandItem_Func(keys);
         if (string.IsNullOrEmpty(key)) return;
         var text = Lcz.Instance?.GetLcz_Func(key) ?? key;
-        BattleLink.PrintText_Func(new System.Numerics.Vector3(_x, _y, 0f), text, DmgPrint_Script.DmgPrintType.NormalDmg);
+        BattleLink.PrintText_Func(new Vector3(_x, _y, 0f), text, DmgPrint_Script.DmgPrintType.NormalDmg);
     }
 
     // The infection pass, one living monster a frame (the list may grow meanwhile), then batches of shouts in a
