@@ -102,6 +102,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
             monsters.ThreatTracker = threatTracker;
             monsters.Activate_Func(currentStageKey!);
         }
+        FinalChargeSystem_Manager.Instance?.Activate_Func();
     }
 
     /// <summary>The transition into the battle is over: the stage starts.</summary>
@@ -131,8 +132,8 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
     }
 
     /// <summary>
-    /// Tears the battle down in order (stronghold, heroes, turn clock, monsters, HUD, projectiles, wall) and forgets the
-    /// stage; at start-up the managers are left alone.
+    /// Tears the battle down in order (stronghold, heroes, turn clock, monsters, final charge, HUD, projectiles, wall)
+    /// and forgets the stage; at start-up the managers are left alone.
     /// </summary>
     public void Deactivate_Func(bool _isInit)
     {
@@ -142,6 +143,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
             HeroSystem_Manager.Instance?.Deactivate_Func(false);
             GlobalTurnSystem_Manager.Instance?.Deactivate_Func(false);
             MonsterSystem_Manager.Instance?.Deactivate_Func(false);
+            FinalChargeSystem_Manager.Instance?.Deactivate_Func(false);
             UI_Ingame_Manager.Instance?.DeactivateDone_Func(false);
             ProjectileSystem_Manager.Instance?.ClearAllActiveProjectiles_Func();
             DeactivateWall_Func();
