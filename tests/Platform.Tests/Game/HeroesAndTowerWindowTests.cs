@@ -247,8 +247,8 @@ public sealed class HeroesAndTowerWindowTests(WindowFixture window)
         foreach (var print in prints)
         {
             Assert.Contains(print.text!.Text, Shouts);
-            int ink = ScreenPixels.Around(shouted, battle.Camera, print.text.Transform.Position, 16, IsWhite);
-            Assert.True(ink > 20, $"the shout '{print.text.Text}' at {print.text.Transform.Position} shows {ink} white pixels");
+            int ink = ScreenPixels.Around(shouted, battle.Camera, print.text.Transform.Position, 16, IsLight);
+            Assert.True(ink > 20, $"the shout '{print.text.Text}' at {print.text.Transform.Position} shows {ink} light pixels");
         }
 
         static (int y0, int y1) screen(Texture _shot) => (_shot.Height * 55 / 100, _shot.Height * 75 / 100);
@@ -315,7 +315,8 @@ public sealed class HeroesAndTowerWindowTests(WindowFixture window)
 
     static bool IsGreen(Color _c) => _c.G > _c.R && _c.G > _c.B;
 
-    static bool IsWhite(Color _c) => _c.R > 0.85f && _c.G > 0.85f && _c.B > 0.85f;
+    /// <summary>The prints' white, tinted by the final charge's pulsing red.</summary>
+    static bool IsLight(Color _c) => _c.R > 0.85f && _c.G > 0.6f && _c.B > 0.6f;
 
     static float PixelsPerUnit(Battle _battle) =>
         Vector2.Distance(_battle.Camera.WorldToScreen(Vector3.Zero), _battle.Camera.WorldToScreen(Vector3.UnitX));
