@@ -25,9 +25,10 @@ public sealed class BattleWindowTests(WindowFixture window)
     {
         var previous = Resources.Current;
         Resources.Current = new ResourceStore(RepoPaths.Content);
+        // Outlives the finally block: forgetting the battle's statics stops routines on this engine.
+        using var engine = new Engine(seed: 7);
         try
         {
-            using var engine = new Engine(seed: 7);
             GameComposition.Start_Func(engine);
             LocalizeSystem_Manager.UserLanguage = new FixedLanguage(LanguageCodeTable.English);
             var main = MainComposition.Create_Func(engine);

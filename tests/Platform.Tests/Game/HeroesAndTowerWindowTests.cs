@@ -4,7 +4,6 @@ using Velmora;
 using Velmora.Effect;
 using Velmora.FrameWork;
 using Velmora.SceneTransition;
-using Velmora.StatusEffect;
 using Velmora.Tests.Battle;
 
 namespace Platform.Tests.Game;
@@ -21,7 +20,7 @@ public sealed class HeroesAndTowerWindowTests(WindowFixture window)
     const string StageKey = "ST01";
     const int MaxFrames = 1800;
 
-    /// <summary>A battle entered in the window; the stage's own spawning goes on unless the test stops it.</summary>
+    /// <summary>The game started on its own engine with the battle composed and the stage ST01 entered through the scene switch.</summary>
     sealed class Battle : IDisposable
     {
         readonly ResourceStore? previous = Resources.Current;
@@ -33,6 +32,8 @@ public sealed class HeroesAndTowerWindowTests(WindowFixture window)
         public Battle(WindowFixture _window, Action<FakeOutgame>? _setUp = null)
         {
             Resources.Current = new ResourceStore(RepoPaths.Content);
+            // The tests change table rows; each loads its own database and leaves none behind.
+            Velmora.FrameWork.DataBase_Manager.ResetForTests();
             engine = new Engine(seed: 7);
             GameComposition.Start_Func(engine);
             LocalizeSystem_Manager.UserLanguage = new FixedLanguage(LanguageCodeTable.English);
@@ -56,6 +57,7 @@ public sealed class HeroesAndTowerWindowTests(WindowFixture window)
             outgame.Dispose();
             GameStatics.Forget();
             engine.Dispose();
+            Velmora.FrameWork.DataBase_Manager.ResetForTests();
             Resources.Current = previous;
         }
     }
@@ -70,12 +72,21 @@ public sealed class HeroesAndTowerWindowTests(WindowFixture window)
     Battle EnterEmptyField(Action<FakeOutgame>? _setUp = null)
     {
         var battle = new Battle(window, _setUp);
-        Assert.True(RunUntil(battle, () => !battle.main.sceneTransition.IsTransitioning), "the cover never lifted");
-        battle.Monsters.StopSpawning_Func();
-        var list = battle.Monsters.GetActiveMonsterList;
-        while (list.Count > 0) ((Monster_Script)list[^1]).TakeDamage_Func(Infinite.Max, out _, ElementType.None, false);
-        window.Host.Run(battle.engine, 90);
-        return battle;
+        try
+        {
+            Assert.True(RunUntil(battle, () => !battle.main.sceneTransition.IsTransitioning), "the cover never lifted");
+            battle.Monsters.StopSpawning_Func();
+            var list = battle.Monsters.GetActiveMonsterList;
+            while (list.Count > 0) ((Monster_Script)list[^1]).TakeDamage_Func(Infinite.Max, out _, ElementType.None, false);
+            // The death effects play out.
+            window.Host.Run(battle.engine, 90);
+            return battle;
+        }
+        catch
+        {
+            battle.Dispose();
+            throw;
+        }
     }
 
     Monster_Script Place(Battle _battle, MonsterType _type, Vector2 _offset)
@@ -228,7 +239,7 @@ public sealed class HeroesAndTowerWindowTests(WindowFixture window)
         Assert.True(letters > (x1 - x0) * (y1 - y0) / 30 && belowBanner < letters / 10,
             $"the warning banner shows {letters} lettering pixels, the field below it {belowBanner}");
         // The field under the warning turns red: the grass of the calm picture is gone.
-        int band = screen(warned).y0, bandEnd = screen(warned).y1;
+        int band = warned.Height * 55 / 100, bandEnd = warned.Height * 75 / 100;
         int calmGreen = ScreenPixels.Drawn(calm, 0, band, calm.Width, bandEnd, IsGreen);
         int warnedGreen = ScreenPixels.Drawn(warned, 0, band, warned.Width, bandEnd, IsGreen);
         Assert.True(calmGreen > warned.Width * (bandEnd - band) / 2 && warnedGreen < calmGreen / 10,
@@ -250,8 +261,6 @@ public sealed class HeroesAndTowerWindowTests(WindowFixture window)
             int ink = ScreenPixels.Around(shouted, battle.Camera, print.text.Transform.Position, 16, IsLight);
             Assert.True(ink > 20, $"the shout '{print.text.Text}' at {print.text.Transform.Position} shows {ink} light pixels");
         }
-
-        static (int y0, int y1) screen(Texture _shot) => (_shot.Height * 55 / 100, _shot.Height * 75 / 100);
     }
 
     [WindowFact]
