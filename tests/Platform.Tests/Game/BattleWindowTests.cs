@@ -25,8 +25,7 @@ public sealed class BattleWindowTests(WindowFixture window)
     {
         var previous = Resources.Current;
         Resources.Current = new ResourceStore(RepoPaths.Content);
-        // Outlives the finally block: forgetting the battle's statics stops routines on this engine.
-        using var engine = new Engine(seed: 7);
+        var engine = new Engine(seed: 7);
         try
         {
             GameComposition.Start_Func(engine);
@@ -88,7 +87,9 @@ public sealed class BattleWindowTests(WindowFixture window)
         }
         finally
         {
+            // The battle's static routines are stopped while their engine still runs.
             GameStatics.Forget();
+            engine.Dispose();
             Resources.Current = previous;
         }
     }
