@@ -214,7 +214,7 @@ public sealed class HeroesAndTowerWindowTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void The_final_charge_shows_its_warning_over_the_red_flash_and_then_the_monsters_shout()
+    public void The_final_charge_shows_its_warning_over_a_reddened_field_and_then_the_monsters_shout()
     {
         using var battle = EnterEmptyField();
         foreach (var row in DataBase_Manager.Instance!.GetMonster!.GetDataArr) (row.moveDistance, row.hp) = (0f, 1_000_000);
@@ -238,7 +238,7 @@ public sealed class HeroesAndTowerWindowTests(WindowFixture window)
         int belowBanner = ScreenPixels.Drawn(warned, x0, y1, x1, 2 * y1 - y0, IsLettering);
         Assert.True(letters > (x1 - x0) * (y1 - y0) / 30 && belowBanner < letters / 10,
             $"the warning banner shows {letters} lettering pixels, the field below it {belowBanner}");
-        // The field under the warning turns red: the grass of the calm picture is gone.
+        // The HUD's background pulse turns the field red: the grass of the calm picture is gone.
         int band = warned.Height * 55 / 100, bandEnd = warned.Height * 75 / 100;
         int calmGreen = ScreenPixels.Drawn(calm, 0, band, calm.Width, bandEnd, IsGreen);
         int warnedGreen = ScreenPixels.Drawn(warned, 0, band, warned.Width, bandEnd, IsGreen);
@@ -281,7 +281,7 @@ public sealed class HeroesAndTowerWindowTests(WindowFixture window)
 
         var aura = Assert.Single(Effect_Script.EffectClassList, e => e.EffectType.ID == EffectKey.Monster_SpdBuff && e.IsLive);
         Assert.Equal(buffer.GetPos, aura.Transform.Position);
-        // The lower half of the ring, clear of the monsters' bodies, glows orange out to the buff range.
+        // The lower half of the buff range, clear of the monsters' bodies, glows orange; beyond the range nothing does.
         float unit = PixelsPerUnit(battle);
         var centre = battle.Camera.WorldToScreen(buffer.GetPos);
         int Glow(Texture _shot)
