@@ -39,11 +39,16 @@ public static class BattleTemplates
             { basePooler = DmgPrint_Script.PoolingKeyStr, loadCount = DamageTextLoadCount };
     }
 
-    /// <summary>A monster of the kind: its status-effect controller and, under its feet, the shadow its height shrinks and fades.</summary>
+    /// <summary>
+    /// A monster of the kind on the monster layer: its body's trigger circle, its status-effect controller and, under
+    /// its feet, the shadow its height shrinks and fades.
+    /// </summary>
     internal static SceneObject BuildMonster<T>(Transform? _parent) where T : Monster_Script, new()
     {
-        var obj = new SceneObject(typeof(T).Name, parent: _parent);
+        var obj = new SceneObject(typeof(T).Name, parent: _parent) { Layer = Monster_Script.MonsterLayerID };
         var monster = obj.AddComponent<T>();
+        monster.bodyCollider = obj.AddComponent<CircleCollider>();
+        monster.bodyCollider.IsTrigger = true;
         obj.AddComponent<global::StatusEffect_Controller_Script>();
         var shadowObj = new SceneObject(ShadowSpriteStr, parent: obj.Transform);
         monster.shadowSrdr = shadowObj.AddComponent<SpriteRenderer>();

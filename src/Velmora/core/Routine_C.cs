@@ -59,10 +59,11 @@ public static class Routine_C
 
     public static Routine StartRoutine_Func(IEnumerator _enumerator, string _key) => InitializedHost.StartRoutine_Func(_enumerator, _key);
 
+    /// <summary>Stops the routine on the host it runs on, so one whose engine has gone ends without a new host being made.</summary>
     public static void StopRoutine_Func(Routine? _cor)
     {
         if (_cor == null) return;
-        GetRoutineHost.StopRoutine(_cor);
+        _cor.Host.StopRoutine(_cor);
     }
 
     public static void StopRoutine_Func(string _key) => InitializedHost.StopRoutine_Func(_key);

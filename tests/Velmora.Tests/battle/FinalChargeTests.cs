@@ -299,15 +299,17 @@ public sealed class FinalChargeTests : IDisposable
     {
         BattleLink.DamagePrint = DmgPrint_Script.Printer;
         Settings.messageConfigArr = [new(0.1f, 0.5f)];
+        // Only the shouts differ between the two measures: the tower holds its fire.
+        world.battle.stronghold.GetTowerClass!.isShotStop = true;
         StartWithMonsters(20);
         // Paused, the monsters stand where they are in both measures, while game time and the shouts run on.
         Ingame.OnPause_Func(true);
+        // The first shouts grow each pooled print's text buffers once: warm long enough for every print to have
+        // shown the longer texts, and the least of several batches counts.
         long Bytes()
         {
-            world.Host.RunFrames(600);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            world.Host.RunFrames(300);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            world.Host.RunFrames(1800);
+            return TestSupport.Allocations.LeastPerBatch(() => world.Host.RunFrames(60));
         }
         long withoutCharge = Bytes();
 

@@ -1,8 +1,11 @@
 using Velmora.SceneTransition;
+using TestSupport;
+using Velmora.ModuleSystem;
+using static Velmora.Tests.Battle.BattleRows;
 
 namespace Velmora.Tests.Battle;
 
-/// <summary>Whole stages of the composed battle without heroes, at 1/60 s over the shipped tables and seeded draws.</summary>
+/// <summary>Whole stages of the composed battle, at 1/60 s over the shipped tables and seeded draws.</summary>
 public sealed class HeadlessStageTests
 {
     static readonly string[] StageEndKeys = ["EventLog_Stage_Victory", "EventLog_Stage_Defeat"];
@@ -33,6 +36,8 @@ public sealed class HeadlessStageTests
         List<string> Play()
         {
             using var world = new StageWorld(11);
+            // The tower holds its fire, so nothing holds the monsters back.
+            world.battle.stronghold.GetTowerClass!.isShotStop = true;
             world.Enter();
             var log = RunStage(world, () => world.battle.hud.IsIngameEnded, false);
             Assert.Equal(["EventLog_Stage_Defeat"], EndKeys(world));
@@ -60,11 +65,99 @@ public sealed class HeadlessStageTests
         Assert.Equal(world.Ingame.GetThreatTracker.TotalThreat, world.Ingame.GetThreatTracker.ResolvedThreat);
     }
 
+    // A stage from order 4 with every behaviour kind in its plan: healers, evaders, splitters, buffers and artillery.
+    const string BehaviourStageKey = "ST15";
+    static readonly MonsterType[] BehaviourTypes =
+        [MonsterType.GrassRanger, MonsterType.FireMoveBuffer, MonsterType.FireEvasive, MonsterType.WaterHealer, MonsterType.GrassClone];
+
+    /// <summary>The tower and the joining heroes quick and far-reaching, so they hold the wall on their own.</summary>
+    static void ArmHeroes(StageWorld _world, float _interval, float _range, params HeroType[] _typeArr)
+    {
+        _world.outgame.towerBaseAttack = 60;
+        _world.outgame.heroSlotCount = 5;
+        foreach (var type in _typeArr) _world.outgame.heroStatDic[type] = new HeroStatCache(_interval, _range);
+    }
+
+    [Fact]
+    public void The_tower_and_two_heroes_win_a_stage_of_behaviour_monsters_through_its_final_charge_and_leave_every_pool_full()
+    {
+        (List<string> Log, HashSet<MonsterType> Seen) Play()
+        {
+            using var world = new StageWorld(11);
+            world.outgame.wallMaxHp = 5000;
+            ArmHeroes(world, 0.4f, 30f, HeroType.Tower, HeroType.Warrior, HeroType.Archer);
+            world.Enter(BehaviourStageKey);
+            var heroes = world.battle.heroSystem;
+            heroes.AddHero_Func(HeroType.Warrior, true);
+            heroes.AddHero_Func(HeroType.Archer, true);
+            var seen = new HashSet<MonsterType>();
+            bool isCharged = false;
+            var log = RunStage(world, () =>
+            {
+                foreach (var monster in world.Monsters.GetActiveMonsterList) seen.Add(monster.GetMonsterType);
+                isCharged |= world.battle.finalCharge.IsActive;
+                return world.battle.hud.IsIngameEnded;
+            }, false);
+
+            Assert.Equal(["EventLog_Stage_Victory"], EndKeys(world));
+            Assert.True(isCharged, "the final charge never began");
+            Assert.False(world.battle.stronghold.IsDefeated);
+            Assert.Empty(world.Monsters.GetActiveMonsterList);
+
+            world.Exit();
+            world.Host.RunFrames(300);
+            Assert.Empty(heroes.GetActiveHeroClassList_Func());
+            world.AssertEveryPoolFull();
+            return (log, seen);
+        }
+        var first = Play();
+        var second = Play();
+
+        Assert.Subset(first.Seen, BehaviourTypes.ToHashSet());
+        Assert.True(first.Log.Count > 10);
+        Assert.Equal(first.Log, second.Log);
+    }
+
+    [Fact]
+    public void Once_warm_frames_of_the_tower_and_four_heroes_firing_fans_and_chains_at_two_hundred_monsters_allocate_nothing()
+    {
+        using var world = new StageWorld();
+        foreach (var row in global::DataBase_Manager.Instance!.GetMonster!.GetDataArr) (row.moveDistance, row.hp) = (0f, 100_000_000);
+        world.outgame.wallMaxHp = int.MaxValue;
+        HeroType[] heroArr = [HeroType.Warrior, HeroType.Archer, HeroType.Mage, HeroType.Assassin];
+        ArmHeroes(world, 0.05f, 60f, [HeroType.Tower, .. heroArr]);
+        // Fans of sixteen, chains of three shots a twentieth of a second apart.
+        AddOption("SO_Volley", 1, false, HeroRow(ModuleMergeType.Replace,
+            _ints: [I(Hero_Script.Param_MultiShotCount, 16), I(Hero_Script.Param_ChainShotCount, 3)],
+            _floats: [F(Hero_Script.Param_ChainShotInterval, 0.05f)]));
+        world.Stage.stageTimer = 0f;
+        world.Ingame.SetStage_Func(StageWorld.StageKey);
+        world.Ingame.Activate_Func();
+        for (int i = 0; i < 200; i++)
+            world.Monsters.OnSpawn_Func(MonsterType.NormalCommon, new System.Numerics.Vector3(-9f + (i % 19), -22f - (i % 13), 0f), 1f, null, false);
+        world.Ingame.ActivateDone_Func(SceneType.Lobby);
+        var heroes = world.battle.heroSystem;
+        foreach (var type in heroArr) heroes.AddHero_Func(type, false);
+        foreach (var hero in heroes.GetActiveHeroClassList_Func()) heroes.UpgradeCharacter_Func(hero.GetHeroType, "SO_Volley");
+
+        // Warm: the pools are at their peak and every method of a frame has run often enough to be compiled for good.
+        world.Host.RunFrames(900);
+        var flying = Velmora.Projectile.ProjectileSystem_Manager.Instance!.activeProjectileList;
+        Assert.Equal(200, world.Monsters.GetActiveMonsterList.Count);
+        Assert.True(flying.Count >= 500, $"{flying.Count} projectiles in flight");
+
+        long bytes = Allocations.LeastPerBatch(() => world.Host.RunFrames(10));
+        Assert.True(flying.Count >= 500, $"{flying.Count} projectiles in flight");
+        Assert.Equal(0, bytes);
+    }
+
+
     [Fact]
     public void Once_warm_frames_of_two_hundred_monsters_walking_and_attacking_under_prints_allocate_nothing_but_the_wall_health_text()
     {
         using var world = new StageWorld();
         world.outgame.wallMaxHp = int.MaxValue;
+        world.battle.stronghold.GetTowerClass!.isShotStop = true;
         world.Stage.stageTimer = 0f;
         world.Ingame.SetStage_Func(StageWorld.StageKey);
         world.Ingame.Activate_Func();

@@ -84,6 +84,16 @@ public sealed class HeroTests : IDisposable
     }
 
     [Fact]
+    public void ShotsStrikeTheirTargetsBodyAndTakeItsHealth()
+    {
+        var target = Spawn(0f, -6f);
+        var full = target.GetCurrentHp;
+        Activate();
+        RunUntilShots(1);
+        Assert.True(world.Host.RunUntil(() => target.GetCurrentHp < full, 120), "the arrow flew through the monster");
+    }
+
+    [Fact]
     public void KeptTargetStaysUntilItLeavesTheRangeAroundTheStronghold()
     {
         var first = Spawn(-3f, -5f);

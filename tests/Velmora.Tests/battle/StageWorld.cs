@@ -77,6 +77,36 @@ sealed class StageWorld : IDisposable
     public void AssertPoolFull(string _key) =>
         Assert.Equal((_key, Pools.GetTotalLoadedPoolerNum_Func(_key)), (_key, Pools.GetIdlePoolerNum_Func(_key)));
 
+    /// <summary>
+    /// The keys of every pool the start-up made: each pool description of the pooling service names its template,
+    /// which is its key.
+    /// </summary>
+    public string[] AllPoolKeys()
+    {
+        var keys = new List<string>();
+        void Add(object? _value)
+        {
+            if (_value == null) return;
+            if (_value is System.Collections.IEnumerable list and not string)
+                foreach (var item in list) Add(item);
+            else if (_value.GetType().GetField("basePooler")?.GetValue(_value) is string key && Pools.IsGeneratedPool(key) && !keys.Contains(key))
+                keys.Add(key);
+        }
+        foreach (var field in Pools.GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+            Add(field.GetValue(Pools));
+        return keys.ToArray();
+    }
+
+    /// <summary>Every pool of the game holds every object it made.</summary>
+    public void AssertEveryPoolFull()
+    {
+        var keys = AllPoolKeys();
+        Assert.True(keys.Length > 40, $"only {keys.Length} pools found");
+        var notBack = keys.Where(k => Pools.GetIdlePoolerNum_Func(k) != Pools.GetTotalLoadedPoolerNum_Func(k))
+            .Select(k => $"{k}: {Pools.GetIdlePoolerNum_Func(k)} of {Pools.GetTotalLoadedPoolerNum_Func(k)}");
+        Assert.Empty(notBack);
+    }
+
     public void Dispose()
     {
         records.Dispose();

@@ -238,18 +238,21 @@ public sealed class TowerTests : IDisposable
     static ProjectileModuleData Row(ProjectileModuleType _type, string _moduleKey, params FloatParam[] _floats) =>
         new() { Key = "PM_T_" + _moduleKey, groupID = ShellGroup, moduleType = _type, moduleKey = _moduleKey, floatParamDataArr = _floats };
 
-    public static TheoryData<bool, int, float[]> BonusCases => new()
+    public static TheoryData<bool, float, int, float[]> BonusCases => new()
     {
         // The shipped shell: its CommonHandler damage is 0.
-        { false, 0, [0f] },
-        { false, 12, [12f] },
-        // A container: a non-handler and another handler first, a CommonHandler without the damage (set), a second one untouched.
-        { true, 12, [5f, 12f, 7f] },
+        { false, 0f, 0, [0f] },
+        { false, 0f, 12, [12f] },
+        // A container: a non-handler and another handler first, then a CommonHandler without the damage (set) or
+        // with one (added to it), and a second one untouched.
+        { true, 0f, 12, [5f, 12f, 7f] },
+        { true, 4f, 12, [5f, 16f, 7f] },
     };
 
     [Theory]
     [MemberData(nameof(BonusCases))]
-    public void The_tower_base_attack_goes_into_the_first_CommonHandler_of_the_towers_own_caches(bool _isContainer, int _bonus, float[] _expected)
+    public void The_tower_base_attack_goes_into_the_first_CommonHandler_of_the_towers_own_caches(bool _isContainer, float _firstDamage, int _bonus,
+        float[] _expected)
     {
         world.outgame.towerBaseAttack = _bonus;
         ModuleCacheDataGroup? container = null;
@@ -258,7 +261,8 @@ public sealed class TowerTests : IDisposable
             container = new ModuleCacheDataGroup();
             container.AddProjectileModule_Func(Row(ProjectileModuleType.Movement, "CommonHandler", F(Damage, 3f)));
             container.AddProjectileModule_Func(Row(ProjectileModuleType.Handler, "ExplosionHandler", F(Damage, 5f)));
-            container.AddProjectileModule_Func(Row(ProjectileModuleType.Handler, "CommonHandler"));
+            container.AddProjectileModule_Func(_firstDamage > 0f ? Row(ProjectileModuleType.Handler, "CommonHandler", F(Damage, _firstDamage))
+                : Row(ProjectileModuleType.Handler, "CommonHandler"));
             container.AddProjectileModule_Func(Row(ProjectileModuleType.Handler, "CommonHandler", F(Damage, 7f)));
             world.outgame.containerDic[HeroType.Tower] = container;
         }
@@ -268,7 +272,7 @@ public sealed class TowerTests : IDisposable
             .Where(c => c.GetModuleType == ProjectileModuleType.Handler).Select(c => ((ModuleCacheData)c).GetFloat_Func(Damage)).ToArray();
         Assert.Equal(_expected, handlers);
         if (container != null)
-            Assert.Equal([5f, 0f, 7f], Caches(container, ShellGroup).Skip(1).Select(c => ((ModuleCacheData)c).GetFloat_Func(Damage)).ToArray());
+            Assert.Equal([5f, _firstDamage, 7f], Caches(container, ShellGroup).Skip(1).Select(c => ((ModuleCacheData)c).GetFloat_Func(Damage)).ToArray());
     }
 
     public static TheoryData<bool, bool> ChainCases => new()

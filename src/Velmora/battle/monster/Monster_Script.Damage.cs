@@ -7,6 +7,7 @@ public partial class Monster_Script
 {
     const float FactorTolerance = 1e-6f;
     const string HealPrefixStr = "+";
+    static readonly DmgTextCache damageTextCache = new("");
 
     /// <summary>The damage factor of an attack element on a monster element: Fire beats Grass, Grass beats Water, Water beats Fire.</summary>
     public static float GetElementFactor_Func(ElementType _attack, ElementType _defence)
@@ -44,7 +45,7 @@ public partial class Monster_Script
             if (IsNotOne(multiply)) _damage *= multiply;
         }
         currentHp -= _damage;
-        BattleLink.PrintText_Func(Transform.Position, _damage.ToStringLong(-1, -1, 0, true),
+        BattleLink.PrintText_Func(Transform.Position, damageTextCache.GetText_Func(_damage),
             _isCritical ? DmgPrint_Script.DmgPrintType.CriticalDmg : DmgPrint_Script.DmgPrintType.NormalDmg);
         view?.OnHitFlash_Func();
         if (currentHp <= 0)

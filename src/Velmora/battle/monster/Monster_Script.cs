@@ -19,6 +19,8 @@ public partial class Monster_Script : Component, IBattleMonster, IPooler, Charac
     public const string StatKey_MoveDistance = "MoveDistance";
     public const string StatKey_DamageModifier = "DamageModifier";
     const float MinMoveDurationSec = 0.0001f;
+    /// <summary>The physics layer of monster bodies, which projectiles touch and explosions gather.</summary>
+    public const int MonsterLayerID = 8;
 
     /// <summary>Takes monsters from their pools for the spawner.</summary>
     public static readonly IMonsterSpawnSource SpawnSource = new PoolSpawnSource();
@@ -37,6 +39,8 @@ public partial class Monster_Script : Component, IBattleMonster, IPooler, Charac
     protected float height;
     /// <summary>The shadow under the monster, set in the template; its scale and alpha follow the height.</summary>
     public SpriteRenderer? shadowSrdr;
+    /// <summary>The body's trigger circle, set in the template; its radius follows the kind's body size.</summary>
+    public CircleCollider? bodyCollider;
     protected bool isElite, isAttacking, isInAttackRange;
     protected int attackRemainTurn;
     protected float attackRange;
@@ -172,11 +176,20 @@ public partial class Monster_Script : Component, IBattleMonster, IPooler, Charac
         GlobalTurnSystem_Manager.Instance?.SubscribeOnTurn_Func(onTurnDel!);
         float scale = _isElite ? Monsters?.eliteMonsterScale ?? 1f : 1f;
         Transform.LocalScale = new Vector3(scale, scale, scale);
+        if (bodyCollider != null) bodyCollider.Radius = GetBodyRadius_Func(Monsters?.GetViewData_Func(_type)?.bodySize ?? default);
         Effect_Script.Activate_Func(EffectKey.Landing, _spawnPos);
         if (_isElite) Effect_Script.Activate_Func(EffectKey.Landing, _spawnPos);
         if (GlobalTurnSystem_Manager.Instance?.FinalCharge is { IsActive: true })
             global::StatusEffect_Script.Activate_Func(this, StatusEffectType.FinalCharge, null);
     }
+
+    /// <summary>The radius of a body of the size; a kind without view data counts as medium.</summary>
+    static float GetBodyRadius_Func(CharacterView_Script.BodySize _bodySize) => _bodySize switch
+    {
+        CharacterView_Script.BodySize.Small => 0.45f,
+        CharacterView_Script.BodySize.Large => 0.85f,
+        _ => 0.6f,
+    };
 
     void FaceStronghold_Func() => view?.SetFlip_Func(StrongholdPos.X > Transform.Position.X);
 

@@ -14,10 +14,8 @@ public sealed partial class StrongholdSystem_Manager : Manager_C, IBattleStrongh
 {
     const string LvUpEventKeyStr = "EventLog_Stage_LvUp";
     const int LvUpParamCount = 7;
-    const string DamagePrefixStr = "-";
-    // Monsters hit with a few amounts over and over: each amount's text is made once, so a hit allocates nothing.
-    const int DamageTextCacheMax = 256;
-    readonly Dictionary<Infinite, string> damageTextDic = new();
+    // Monsters hit with a few amounts over and over.
+    readonly DmgTextCache damageTextCache = new("-");
 
     public static StrongholdSystem_Manager? Instance { get; private set; }
 
@@ -93,7 +91,7 @@ public sealed partial class StrongholdSystem_Manager : Manager_C, IBattleStrongh
     public void TakeDamage_Func(Infinite _dmg, Vector3 _pos)
     {
         float lerp = Math.Clamp(Settings?.lerpValue ?? 0f, 0f, 1f);
-        BattleLink.PrintText_Func(Vector3.Lerp(_pos, GetPos, lerp), GetDamageText_Func(_dmg),
+        BattleLink.PrintText_Func(Vector3.Lerp(_pos, GetPos, lerp), damageTextCache.GetText_Func(_dmg),
             DmgPrint_Script.DmgPrintType.StrongholdDmg);
         if (isDefeated) return;
 
@@ -106,15 +104,6 @@ public sealed partial class StrongholdSystem_Manager : Manager_C, IBattleStrongh
             isDefeated = true;
             Stage?.OnStageEnd_Func(false, true);
         }
-    }
-
-    string GetDamageText_Func(Infinite _dmg)
-    {
-        if (damageTextDic.TryGetValue(_dmg, out var text)) return text;
-        if (damageTextDic.Count >= DamageTextCacheMax) damageTextDic.Clear();
-        text = DamagePrefixStr + _dmg.ToStringLong(-1, -1, 0, true);
-        damageTextDic.Add(_dmg, text);
-        return text;
     }
 
     /// <summary>

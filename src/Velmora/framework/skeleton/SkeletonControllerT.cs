@@ -21,7 +21,12 @@ public abstract class SkeletonController<T> : SkeletonController where T : Compo
     protected Observer_Action<string> aniCompleteObs = null!;
     protected Observer_Action<string> aniEvtObs = null!;
     protected Action<string>? tempOnAniDoneDel;
-    protected RoutineData hitFlashCorData = null!;
+    // One flash at a time on a routine kept for good, so hits that flash the skeleton allocate nothing.
+    StepRoutine hitFlashRoutine = null!;
+    Color hitFlashColor;
+    float hitFlashDuration, hitFlashElapsed;
+    bool isHitFlashTween;
+    double hitFlashEndTime;
 
     // Made once, so subscribing the relays to each new animation state allocates nothing.
     Action<TrackEntry, SkeletonEvent>? aniEvtRelayDel;
@@ -47,7 +52,7 @@ public abstract class SkeletonController<T> : SkeletonController where T : Compo
         skinDic = new Dictionary<string, Skin?>();
         aniCompleteObs = new Observer_Action<string>();
         aniEvtObs = new Observer_Action<string>();
-        hitFlashCorData = new RoutineData();
+        hitFlashRoutine = new StepRoutine(HitFlashStep_Func);
         aniEvtRelayDel = OnAniEvt;
         aniCompleteRelayDel = OnAniComplete;
         base.Init_Func();
@@ -83,7 +88,7 @@ public abstract class SkeletonController<T> : SkeletonController where T : Compo
             skeletonAnimationState.EventFired += aniEvtRelayDel;
             skeletonAnimationState.Completed += aniCompleteRelayDel;
         }
-        hitFlashCorData.StopRoutine_Func();
+        hitFlashRoutine.Stop_Func();
         base.Activate_Func();
     }
 
@@ -199,38 +204,39 @@ public abstract class SkeletonController<T> : SkeletonController where T : Compo
     {
         if (_color.R * _color.R + _color.G * _color.G + _color.B * _color.B + _color.A * _color.A < 1e-10f)
             _color = new Color(1f, 1f, 1f, 1f);
-        hitFlashCorData.StartRoutine_Func(OnHitFlash_Cor(_color, _duration, _isTween));
+        (hitFlashColor, hitFlashDuration, isHitFlashTween) = (_color, _duration, _isTween);
+        hitFlashRoutine.Start_Func();
     }
 
-    IEnumerator OnHitFlash_Cor(Color _color, float _duration, bool _isTween)
+    // A frame of the flash: the full colour first, fading out when tweened, ended once its time has passed.
+    bool HitFlashStep_Func(bool _isFirst)
     {
-        SetFillMaterialOverride_Func(_color, 1f);
         var clock = Engine.Running.Time;
-        if (_isTween)
+        if (_isFirst)
         {
-            float elapsed = 0f;
-            while (elapsed < _duration)
+            SetFillMaterialOverride_Func(hitFlashColor, 1f);
+            hitFlashElapsed = 0f;
+            hitFlashEndTime = clock.Time + hitFlashDuration;
+        }
+        if (isHitFlashTween)
+        {
+            if (hitFlashElapsed < hitFlashDuration)
             {
-                elapsed += clock.DeltaTime;
-                SetFillMaterialOverride_Func(_color, 1f - Math.Clamp(elapsed / _duration, 0f, 1f));
-                yield return null;
+                hitFlashElapsed += clock.DeltaTime;
+                SetFillMaterialOverride_Func(hitFlashColor, 1f - Math.Clamp(hitFlashElapsed / hitFlashDuration, 0f, 1f));
+                return true;
             }
         }
-        else
-        {
-            double end = clock.Time + _duration;
-            while (clock.Time <= end) yield return null;
-        }
+        else if (clock.Time <= hitFlashEndTime) return true;
         EndHitFlash();
-        // Released here, so a later end of the flash finds nothing running.
-        hitFlashCorData.StopRoutine_Func();
+        return false;
     }
 
     /// <summary>Ends a running flash at once.</summary>
     public void OnHitFlashDone_Func()
     {
-        if (!hitFlashCorData.IsActivate) return;
-        hitFlashCorData.StopRoutine_Func();
+        if (!hitFlashRoutine.IsRunning) return;
+        hitFlashRoutine.Stop_Func();
         EndHitFlash();
     }
 

@@ -25,6 +25,8 @@ public class SoundSystem_Manager : Manager_C
         public bool isPlay;
         public readonly RoutineData preventSameTimeCorData = new();
         readonly AudioClip? clip;
+        // When each copy still sounding ends, oldest first: a copy gives its place back once its clip is over.
+        readonly Queue<double> copyEndTimeQueue = new();
 
         public SfxContainer(Sound_C.SfxData _sfxData)
         {
@@ -39,13 +41,28 @@ public class SoundSystem_Manager : Manager_C
 
         public bool TryOnPlay_Func()
         {
+            ReleaseEndedCopies_Func();
             if (!isPlay || playableCount <= 0) return false;
             isPlay = false;
             // Asked first, so a sound played often (a held repeat button) makes no routine it would not start.
             if (!preventSameTimeCorData.IsActivate)
                 preventSameTimeCorData.StartRoutine_Func(OnPreventSameTimePlay_Cor(), RoutineStartType.StartWhenStop);
-            if (sfxData.overlapCnt > 0) Routine_C.StartRoutine_Func(OnOverlap_Cor());
+            if (sfxData.overlapCnt > 0)
+            {
+                playableCount--;
+                copyEndTimeQueue.Enqueue(Engine.Running.Time.Time + (float)(clip?.Length ?? 0d));
+            }
             return true;
+        }
+
+        void ReleaseEndedCopies_Func()
+        {
+            double now = Engine.Running.Time.Time;
+            while (copyEndTimeQueue.Count > 0 && now > copyEndTimeQueue.Peek())
+            {
+                copyEndTimeQueue.Dequeue();
+                playableCount++;
+            }
         }
 
         // Releases the sound the frame after the one it played in; ends after 10 idle seconds.
@@ -64,13 +81,6 @@ public class SoundSystem_Manager : Manager_C
                 }
             }
             preventSameTimeCorData.StopRoutine_Func();
-        }
-
-        IEnumerator OnOverlap_Cor()
-        {
-            playableCount--;
-            yield return Routine_C.GetWaitForSeconds_Cor((float)(clip?.Length ?? 0d));
-            playableCount++;
         }
     }
 
