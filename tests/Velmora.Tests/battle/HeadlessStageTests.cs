@@ -151,7 +151,6 @@ public sealed class HeadlessStageTests
         Assert.Equal(0, bytes);
     }
 
-
     [Fact]
     public void Once_warm_frames_of_two_hundred_monsters_walking_and_attacking_under_prints_allocate_nothing_but_the_wall_health_text()
     {
