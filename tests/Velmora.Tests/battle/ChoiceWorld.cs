@@ -1,0 +1,54 @@
+using Velmora.Tests.Core;
+
+namespace Velmora.Tests.Battle;
+
+/// <summary>
+/// A running stage of the composed battle for the skill-option choices: spawning stopped and the field cleared, the
+/// player owning the given heroes with the given hero slot count, and the real choice manager, heroes and HUD.
+/// <see cref="Script"/> swaps the seeded random source for a scripted one.
+/// </summary>
+sealed class ChoiceWorld : IDisposable
+{
+    public readonly StageWorld world;
+
+    public ChoiceWorld(int _heroSlotCount = 1, HeroType[]? _ownedHeroes = null, int _seed = 7, string _stageKey = StageWorld.StageKey)
+    {
+        world = new StageWorld(_seed);
+        world.outgame.heroSlotCount = _heroSlotCount;
+        world.outgame.ownedHeroes.AddRange(_ownedHeroes ?? []);
+        world.Enter(_stageKey);
+        world.Monsters.StopSpawning_Func();
+        world.KillAll();
+        world.Host.RunFrames(120);
+    }
+
+    public ChoiceSystem_Manager Choice => world.battle.choice;
+    public HeroSystem_Manager Heroes => world.battle.heroSystem;
+    public UI_Ingame_Manager Hud => world.battle.hud;
+    public EliteFiveChoiceSession_C Session => Choice.eliteFiveSession;
+    public Hero_Script Unit(HeroType _type) => Heroes.TryGetHeroClass_Func(_type, out var hero) ? hero : throw new InvalidOperationException(_type + " is not in the battle");
+
+    /// <summary>Draws from here on come from the returned script.</summary>
+    public ScriptedRandom Script()
+    {
+        var random = new ScriptedRandom();
+        world.Host.Engine.Random = random;
+        return random;
+    }
+
+    /// <summary>The unit of the type takes the options in order, as a taken card gives them.</summary>
+    public void Apply(HeroType _type, params string[] _keys)
+    {
+        foreach (var key in _keys) Heroes.UpgradeCharacter_Func(_type, key);
+    }
+
+    /// <summary>The three-choice's candidate keys, in pool order; the scratch list is handed back.</summary>
+    public List<string> PoolKeys()
+    {
+        var keys = Choice.GetFilteredCandidatePool_Func(false, false).Select(c => c.optionKey).ToList();
+        StaticList<ChoiceData>.OnDispose_Func(ChoiceSystem_Manager.CandidatePoolTag);
+        return keys;
+    }
+
+    public void Dispose() => world.Dispose();
+}
