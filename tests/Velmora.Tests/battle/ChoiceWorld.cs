@@ -61,11 +61,23 @@ sealed class ChoiceWorld : IDisposable
         stronghold.AddExp_Func(global::DataBase_Manager.Instance!.GetDefine!.GetStrongholdData!.levelExpArr[stronghold.GetCurrentLv]);
     }
 
-    /// <summary>An elite of the plan's kind walking far out, killed at once.</summary>
+    /// <summary>An elite walking far out, killed at once (the kill draws from the random source too).</summary>
     public void KillElite()
     {
         world.Monsters.OnSpawn_Func(MonsterType.NormalCommon, new System.Numerics.Vector3(0f, -30f, 0f), 1f, null, true);
         StageWorld.Kill(world.Monsters.GetActiveMonsterList[^1]);
+    }
+
+    /// <summary>
+    /// A five-choice opened as an elite kill opens it, with the tower alone past grade 3 so that its 15 scripted
+    /// attempts pool nothing, then the given number of the tower's tier-1 options put in the pool as drawn cards.
+    /// </summary>
+    public void OpenEliteFiveWithCards(int _count)
+    {
+        if (Unit(HeroType.Tower).GetCurrentGrade_Func() <= 3) ChoicePoolTests.ToGrade4(this, HeroType.Tower);
+        Script().Ints(new int[15]);
+        Choice.OnOpenEliteFive_Func();
+        for (int i = 0; i < _count; i++) Session.candidatePoolList.Add(new ChoiceData(HeroType.Tower, $"SO_Tower_1{"ABCDU"[i]}"));
     }
 
     /// <summary>The three-choice's candidate keys, in pool order; the scratch list is handed back.</summary>
