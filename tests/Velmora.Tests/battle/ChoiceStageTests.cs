@@ -10,18 +10,35 @@ namespace Velmora.Tests.Battle;
 /// </summary>
 public sealed class ChoiceStageTests
 {
-    const string StageKey = "ST02";
-
     /// <summary>The player's moves and what the battle showed, one line each.</summary>
     sealed class ScriptedPlayer(ChoiceWorld _choice)
     {
         public readonly List<string> log = new();
+        /// <summary>Every card taken or confirmed, in order.</summary>
+        public readonly List<ChoiceData> granted = new();
         bool isRefreshUsed;
 
         public void Step()
         {
             var three = UI_ThreeChoice_Manager.Instance!;
             if (three.IsActivate && !three.isSelecting && AreCardsShown(three)) PlayThreeChoice(three);
+            var five = UI_Choice5_Manager.Instance!;
+            if (five.IsActivate) PlayFiveChoice(five);
+        }
+
+        // Draws while the draw button shows, then confirms whatever was revealed.
+        void PlayFiveChoice(UI_Choice5_Manager _panel)
+        {
+            if (_panel.drawBtnObj!.ActiveSelf)
+            {
+                Add("five draw");
+                _panel.CallBtn_OnDraw_Func();
+                return;
+            }
+            if (!_panel.confirmBtnObj!.ActiveSelf && !_panel.centerConfirmBtnObj!.ActiveSelf) return;
+            Add($"five {string.Join(" ", _panel.currentCardList.Select(c => c.optionKey))}, confirm");
+            granted.AddRange(_panel.currentCardList);
+            _panel.CallBtn_OnConfirm_Func();
         }
 
         static bool AreCardsShown(UI_ThreeChoice_Manager _panel)
@@ -45,7 +62,9 @@ public sealed class ChoiceStageTests
                 _panel.CallBtn_Refresh_Func();
                 return;
             }
-            Add($"three {cards}, take {_panel.choiceElemArr[0].optionKey}");
+            var card = _panel.choiceElemArr[0];
+            Add($"three {cards}, take {card.optionKey}");
+            granted.Add(new ChoiceData(card.heroType, card.optionKey));
             _panel.choiceElemArr[0].CallBtn_OnSelect_Func();
         }
 
@@ -53,9 +72,9 @@ public sealed class ChoiceStageTests
     }
 
     // Plays the stage to its end; the log ends with every unit's options.
-    static List<string> Play(int _seed, out ChoiceWorld _choice)
+    static List<string> Play(string _stageKey, int _seed, out ChoiceWorld _choice)
     {
-        var choice = new ChoiceWorld(_stageKey: StageKey, _seed: _seed, _heroSlotCount: 3, _ownedHeroes: [HeroType.Warrior, HeroType.Archer], _isPlaying: true);
+        var choice = new ChoiceWorld(_stageKey: _stageKey, _seed: _seed, _heroSlotCount: 3, _ownedHeroes: [HeroType.Warrior, HeroType.Archer], _isPlaying: true);
         _choice = choice;
         var player = new ScriptedPlayer(choice);
         var hud = choice.Hud;
@@ -68,16 +87,28 @@ public sealed class ChoiceStageTests
             choice.world.Host.RunFrame();
         }
         Assert.True(hud.IsIngameEnded, "the stage did not end");
+        Assert.Empty(choice.world.Log.Errors);
+        // Every card granted reached its hero, in order; a new-hero card brought its hero in.
+        foreach (var group in player.granted.GroupBy(c => c.heroType))
+        {
+            Assert.True(choice.Heroes.TryGetHeroClass_Func(group.Key, out var unit), $"{group.Key} never joined");
+            Assert.Equal(group.Where(c => !c.optionKey.EndsWith("_New")).Select(c => c.optionKey), unit.GetSkillOptionDataList.Select(o => o.Key));
+        }
+        Assert.Contains(player.log, l => l.Contains("five"));
+        Assert.Contains(player.log, l => l.Contains("refresh"));
         player.log.Add(string.Join(" ", choice.world.outgame.Events.Select(e => e.Key).Where(k => k.StartsWith("EventLog_Stage_V") || k.StartsWith("EventLog_Stage_D"))));
         foreach (var unit in choice.Heroes.GetActiveHeroClassList_Func())
             player.log.Add($"{unit.GetHeroType} grade {unit.GetCurrentGrade_Func()}: {string.Join(" ", unit.GetSkillOptionDataList.Select(o => o.Key))}");
         return player.log;
     }
 
-    [Fact]
-    public void A_scripted_player_plays_a_stage_to_its_end_with_the_options_applied_and_one_seed_gives_one_log()
+    // The second stage's elite always hits the jackpot; the third's is drawn card by card.
+    [Theory]
+    [InlineData("ST02")]
+    [InlineData("ST03")]
+    public void A_scripted_player_plays_a_stage_to_its_end_with_the_options_applied_and_one_seed_gives_one_log(string _stageKey)
     {
-        var first = Play(5, out var choice);
+        var first = Play(_stageKey, 5, out var choice);
         using (choice)
         {
             choice.world.Exit();
@@ -87,7 +118,7 @@ public sealed class ChoiceStageTests
                          new EffectKey(EffectKey.MonsterDie).GetPoolingKey() })
                 choice.world.AssertPoolFull(key);
         }
-        var second = Play(5, out var again);
+        var second = Play(_stageKey, 5, out var again);
         again.Dispose();
         Assert.Equal(first, second);
     }
