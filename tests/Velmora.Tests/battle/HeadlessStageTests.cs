@@ -17,7 +17,13 @@ public sealed class HeadlessStageTests
         int turn = clock.GetTurnIndex;
         for (int frame = 0; frame < 60 * 300 && !_isDone(); frame++)
         {
-            if (_isKilling) _world.KillAll();
+            if (_isKilling)
+            {
+                _world.KillAll();
+                // The kills' level-ups open three-choices: the first card is taken once the panel is open.
+                if (UI_ThreeChoice_Manager.Instance is { IsActivate: true, isSelecting: false } panel && panel.choiceElemArr[0].IsActivate)
+                    panel.choiceElemArr[0].CallBtn_OnSelect_Func();
+            }
             _world.Host.RunFrame();
             if (clock.GetTurnIndex == turn) continue;
             turn = clock.GetTurnIndex;
