@@ -96,11 +96,11 @@ public sealed class ChoiceTests
         // The join waits for the close: picked, the panel closing, the hero not yet in.
         choice.threePanel!.isExtraDeactivateCall = true;
         choice.Choice.OnSelectElem_Func(0);
-        Assert.Equal(HeroType.Warrior, choice.Choice.GetPendingHeroType);
+        Assert.Equal(HeroType.Warrior, choice.Choice.pendingHeroType);
         Assert.False(choice.Heroes.TryGetHeroClass_Func(HeroType.Warrior, out _));
 
         choice.threePanel.DeactivateDone_Func(false);
-        Assert.Equal(HeroType.None, choice.Choice.GetPendingHeroType);
+        Assert.Equal(HeroType.None, choice.Choice.pendingHeroType);
         Assert.True(choice.Heroes.TryGetHeroClass_Func(HeroType.Warrior, out var warrior));
         Assert.Empty(warrior.GetSkillOptionDataList);
         Assert.Equal(HeroType.Warrior, choice.Hud.heroSlotArr[1].GetHeroType);
@@ -218,7 +218,7 @@ public sealed class ChoiceTests
         choice.world.Exit();
         Assert.Empty(choice.Choice.currentUnlockedHeroTypeList);
         Assert.Equal(ChoiceSystem_Manager.ChoiceMode.None, choice.Choice.GetCurrentChoiceMode);
-        Assert.Equal(HeroType.None, choice.Choice.GetPendingHeroType);
+        Assert.Equal(HeroType.None, choice.Choice.pendingHeroType);
     }
 
     [Fact]
