@@ -3,6 +3,14 @@ namespace Velmora.Tests.Battle;
 /// <summary>The three-choice's candidate pool over the shipped skill options, with the tower and heroes in a running battle.</summary>
 public sealed class ChoicePoolTests
 {
+    /// <summary>Twelve options of tiers 1 to 3 with the three promotions (chains met), which leave the unit at grade 4.</summary>
+    internal static void ToGrade4(ChoiceWorld _choice, HeroType _type)
+    {
+        string name = _type.ToString();
+        foreach (var tier in "123")
+            foreach (var letter in "ABCU") _choice.Apply(_type, $"SO_{name}_{tier}{letter}");
+    }
+
     static readonly string[] TowerTier1 = ["SO_Tower_1A", "SO_Tower_1B", "SO_Tower_1C", "SO_Tower_1D"];
 
     public static TheoryData<string, string[], string[]> TowerCases => new()
@@ -15,8 +23,6 @@ public sealed class ChoicePoolTests
             ["SO_Tower_1D", "SO_Tower_2A", "SO_Tower_2B", "SO_Tower_2C", "SO_Tower_2D"] },
         { "an unmet chain: 2D waits for 1A", ["SO_Tower_1B", "SO_Tower_1C", "SO_Tower_1D", "SO_Tower_1U"],
             ["SO_Tower_1A", "SO_Tower_2A", "SO_Tower_2B", "SO_Tower_2C"] },
-        { "grade 4: nothing", ["SO_Tower_1A", "SO_Tower_1B", "SO_Tower_1C", "SO_Tower_1U", "SO_Tower_2A", "SO_Tower_2B", "SO_Tower_2C", "SO_Tower_2U",
-            "SO_Tower_3A", "SO_Tower_3B", "SO_Tower_3C", "SO_Tower_3U"], [] },
     };
 
     [Theory]
@@ -26,6 +32,15 @@ public sealed class ChoicePoolTests
         using var choice = new ChoiceWorld();
         choice.Apply(HeroType.Tower, _taken);
         Assert.Equal((_case, string.Join(' ', _expected)), (_case, string.Join(' ', choice.PoolKeys())));
+    }
+
+    [Fact]
+    public void A_unit_at_grade_4_offers_nothing()
+    {
+        using var choice = new ChoiceWorld();
+        ToGrade4(choice, HeroType.Tower);
+        Assert.Equal(4, choice.Unit(HeroType.Tower).GetCurrentGrade_Func());
+        Assert.Empty(choice.PoolKeys());
     }
 
     public static TheoryData<string, int, HeroType[], HeroType[], string[]> NewHeroCases => new()
