@@ -362,6 +362,22 @@ public sealed class ThreeChoicePanelTests : IDisposable
     }
 
     [Fact]
+    public void A_stage_that_ends_during_a_pick_closes_the_panel_at_once_and_the_pick_never_lands()
+    {
+        OpenAndSettle();
+        string key = Card(0).optionKey;
+        Card(0).CallBtn_OnSelect_Func();
+
+        world.Ingame.OnStageEnd_Func(false, false);
+
+        Assert.True(Panel.IsDeactivate);
+        Assert.Equal(ChoiceSystem_Manager.ChoiceMode.None, Choice.GetCurrentChoiceMode);
+        world.Host.RunFrames(60);
+        Assert.False(Unit().IsHaveOption_Func(key));
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
     public void An_open_panel_at_rest_allocates_nothing_per_frame()
     {
         OpenAndSettle();
