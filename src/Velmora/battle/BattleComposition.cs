@@ -40,6 +40,7 @@ public sealed class BattleComposition
         var monsterSystem = new SceneObject(nameof(MonsterSystem_Manager), engine: _engine).AddComponent<MonsterSystem_Manager>();
         var choice = new SceneObject(nameof(ChoiceSystem_Manager), engine: _engine).AddComponent<ChoiceSystem_Manager>();
         choice.SetThreeChoicePanel_Func(UI_ThreeChoice_Manager.Create_Func(_main.popupLayerRtrf));
+        choice.SetEliteFivePanel_Func(UI_Choice5_Manager.Create_Func(_main.popupLayerRtrf));
         var finalCharge = FinalChargeSystem_Manager.Create_Func(_main.sceneLayerRtrf);
         turnSystem.FinalCharge = finalCharge;
         var hud = UI_Ingame_Manager.Create_Func(_main.sceneLayerRtrf, _main.popupLayerRtrf);

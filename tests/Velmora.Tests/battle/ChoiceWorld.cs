@@ -3,8 +3,8 @@ using Velmora.Tests.Core;
 namespace Velmora.Tests.Battle;
 
 /// <summary>
-/// A running stage of the composed battle for the skill-option choices: spawning stopped and the field cleared, the
-/// player owning the given heroes with the given hero slot count, and the real choice manager, heroes and HUD.
+/// A running stage of the composed battle for the skill-option choices: unless it is played, spawning stopped and the
+/// field cleared; the player owning the given heroes with the given hero slot count, and the real choice manager, heroes and HUD.
 /// <see cref="Script"/> swaps the seeded random source for a scripted one; <see cref="UseRecordingPanels"/> puts
 /// recording panels in place of the shipped ones.
 /// </summary>
@@ -12,12 +12,15 @@ sealed class ChoiceWorld : IDisposable
 {
     public readonly StageWorld world;
 
-    public ChoiceWorld(int _heroSlotCount = 1, HeroType[]? _ownedHeroes = null, int _seed = 7, string _stageKey = StageWorld.StageKey)
+    public ChoiceWorld(int _heroSlotCount = 1, HeroType[]? _ownedHeroes = null, int _seed = 7, string _stageKey = StageWorld.StageKey,
+        bool _isPlaying = false, Action<FakeOutgame>? _setUp = null)
     {
         world = new StageWorld(_seed);
         world.outgame.heroSlotCount = _heroSlotCount;
+        _setUp?.Invoke(world.outgame);
         world.outgame.ownedHeroes.AddRange(_ownedHeroes ?? []);
         world.Enter(_stageKey);
+        if (_isPlaying) return;
         world.Monsters.StopSpawning_Func();
         world.KillAll();
         world.Host.RunFrames(120);

@@ -13,7 +13,7 @@ public sealed class ContentValidatorTests : IDisposable
     static readonly string validSheets = Path.Combine(RepoPaths.Root, "tests", "Velmora.Tests", "data", "ValidContent");
     static readonly string[] skeletonFileArr = ["Hero.json", "Hero.png", "Hero.sprites.json"];
     static readonly string[] clipFileArr = ["ThreeChoice_Open.json", "ThreeChoiceElem_Appear.json", "ThreeChoiceElem_Idle.json",
-        "ThreeChoiceElem_Select.json", "ThreeChoiceElem_GradeUp.json", "ThreeChoiceElem_Star.json"];
+        "ThreeChoiceElem_Select.json", "ThreeChoiceElem_GradeUp.json", "ThreeChoiceElem_Star.json", "Choice5_Open.json", "Choice5_PopUpAgain.json"];
     static readonly ContentRoster roster = new([HeroType.Tower, HeroType.Warrior], 1, [], [StatusEffectType.Chill_Archer], [("Lo_Stage_Format", 1), ("Lo_Ui_Confirm", 0)]);
 
     /// <summary>One seeded fault: the text replaced in a file of the content folder, and the failure expected.</summary>
@@ -95,6 +95,9 @@ public sealed class ContentValidatorTests : IDisposable
         new("a panel clip names an event nothing on the panel takes", "Clips/ThreeChoice_Open.json",
             "\"function\": \"CallAni_Activate_Func\"", "\"function\": \"CallAni_Opened_Func\"",
             "R23", "Clips", "Clips/ThreeChoice_Open", "CallAni_Opened_Func"),
+        new("the five-choice opens without its open event", "Clips/Choice5_Open.json",
+            "{ \"time\": 0.25, \"function\": \"CallAni_Activate_Func\" }", "",
+            "R23", "Clips", "Clips/Choice5_Open", "CallAni_Activate_Func"),
     ];
 
     public static TheoryData<Fault> Faults => new(faultArr);

@@ -28,6 +28,8 @@ sealed partial class ContentValidator
         new(UI_ThreeChoiceElem_Script.GradeUpClipPathStr, cardTakerArr,
             [(UI_ThreeChoiceElem_Script.UpgradeTextFuncNameStr, At.Anywhere), (UI_ThreeChoiceElem_Script.OnUpgradeDoneFuncNameStr, At.End)]),
         new(UI_ThreeChoiceElem_Script.StarClipPathStr, [typeof(SfxController_Script)], []),
+        new(UI_Choice5_Manager.OpenClipPathStr, [typeof(UI_Choice5_Manager)], [(UI_Script.ActivateFuncNameStr, At.End)]),
+        new(UI_Choice5_Manager.BannerClipPathStr, [typeof(SfxController_Script)], []),
     ];
 
     // Float steps land a hair short of a clip's end; an event this close counts as at it.
