@@ -245,6 +245,40 @@ public sealed class EliteFivePanelTests : IDisposable
     }
 
     [Fact]
+    public void A_banner_whose_clip_does_not_hide_it_still_goes_at_the_clips_end_and_a_second_request_while_it_shows_changes_nothing()
+    {
+        Open(Tower_("1A", "1B"));
+        // A clip that only fades: nothing in it hides the banner.
+        var fadeOnly = new AnimationClip("Choice5_PopUpAgain", 0.5f, [], []);
+        Panel.popUpAgainAnim!.AddClip(fadeOnly);
+        Panel.ShowPopUpAgain_Func(false);
+        Panel.ShowPopUpAgain_Func(true);
+        Assert.True(Shown(Panel.popUpAgainContentObj));
+        Assert.False(Shown(Panel.jackpotContentObj));
+
+        world.Host.RunFrames(30);
+        Assert.True(Panel.IsPopUpAgainShowing);
+        Assert.True(world.Host.RunUntil(() => !Panel.IsPopUpAgainShowing, 5));
+    }
+
+    [Fact]
+    public void A_stage_ending_mid_draw_closes_the_panel_with_no_star_left_and_nothing_granted()
+    {
+        Open(Tower_("1A", "1B"));
+        Panel.CallBtn_OnDraw_Func();
+        world.Host.RunFrames(5);
+        world.Ingame.OnStageEnd_Func(false, false);
+        world.Host.RunFrames(60);
+
+        Assert.False(Panel.IsActivate);
+        Assert.DoesNotContain(Panel.Transform.Children, c => c.SceneObject.Name == "Star" && !c.SceneObject.IsDestroyed);
+        Assert.All(Panel.choiceElemArr, slot => Assert.NotEqual(EliteFiveCardState.Revealed, slot.GetCurrentState));
+        Assert.Empty(Tower.GetSkillOptionDataList);
+        Assert.Equal(ChoiceSystem_Manager.ChoiceMode.None, Choice.GetCurrentChoiceMode);
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
     public void A_star_in_flight_allocates_nothing_per_frame_once_warm()
     {
         Data.starFlyDuration = 100f;

@@ -314,6 +314,28 @@ public sealed class ThreeChoicePanelTests : IDisposable
     }
 
     [Fact]
+    public void A_promotion_clip_without_its_events_still_counts_the_tier_up_and_promotes_at_its_end_once()
+    {
+        Give("SO_Tower_1A", "SO_Tower_1B", "SO_Tower_1C");
+        OpenAndSettle();
+        var card = Card(0);
+        var silent = new AnimationClip("ThreeChoiceElem_GradeUp_Silent", 0.5f, [], []);
+        card.gradeUpAnim!.AddClip(silent);
+        card.gradeUpAniClip = silent;
+
+        card.CallBtn_OnSelect_Func();
+        world.Host.RunFrames(29);
+        Assert.Equal(("Lv.1", 1), (card.gradeText!.Text, Unit().GetCurrentGrade_Func()));
+        Assert.True(world.Host.RunUntil(() => Unit().GetCurrentGrade_Func() == 2, 5));
+        Assert.Equal("Lv.2", card.gradeText.Text);
+        Assert.True(world.Host.RunUntil(() => Panel.IsDeactivate, 60));
+        world.Host.RunFrames(30);
+
+        Assert.Equal((2, 0), (Unit().GetCurrentGrade_Func(), Unit().GetSameTierPickCount_Func()));
+        Assert.Equal(2, world.Log.Lines.Count(_l => _l.Level == LogLevel.Warning && _l.Message.Contains(silent.Name)));
+    }
+
+    [Fact]
     public void A_second_level_up_waiting_behind_a_popup_opens_its_own_choice_once_the_first_closes()
     {
         world.battle.hud.CallBtn_Pause_Func();
@@ -337,6 +359,22 @@ public sealed class ThreeChoicePanelTests : IDisposable
         TakeAndClose(0);
         Assert.False(IsPaused);
         Assert.Equal(2, Unit().GetSameTierPickCount_Func());
+    }
+
+    [Fact]
+    public void A_stage_that_ends_during_a_pick_closes_the_panel_at_once_and_the_pick_never_lands()
+    {
+        OpenAndSettle();
+        string key = Card(0).optionKey;
+        Card(0).CallBtn_OnSelect_Func();
+
+        world.Ingame.OnStageEnd_Func(false, false);
+
+        Assert.True(Panel.IsDeactivate);
+        Assert.Equal(ChoiceSystem_Manager.ChoiceMode.None, Choice.GetCurrentChoiceMode);
+        world.Host.RunFrames(60);
+        Assert.False(Unit().IsHaveOption_Func(key));
+        Assert.Empty(world.Log.Errors);
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public sealed partial class UI_Choice5_Manager
     static readonly Vector2[] SlotPositionArr = [new(-300f, 1690f), new(0f, 1690f), new(300f, 1690f), new(-150f, 1220f), new(150f, 1220f)];
     static readonly Vector2 TitlePos = new(0f, 2010f), TitleSize = new(900f, 140f);
     static readonly Vector2 ButtonGroupPos = new(0f, 620f), ButtonGroupSize = new(1000f, 160f), ButtonSize = new(440f, 150f);
+    const float ButtonLabelPadding = 30f;
     static readonly Vector2 BottomPos = new(0f, 380f), BottomSize = new(1000f, 220f);
     static readonly Vector2 StarSize = new(140f, 140f);
     const float StarSpacing = 190f;
@@ -114,6 +115,11 @@ public sealed partial class UI_Choice5_Manager
     {
         var rtrf = UI_Builder.Rect_Func(_name, _group, Centre, _pos, ButtonSize);
         UI_Builder.Button_Func(rtrf, _sprite, _lczKey, _onClick).sfxType = new SfxType(_sfxID);
+        // The label shrinks to one line inside the button's rim, in either language.
+        var labelRtrf = (RectTransform)rtrf.Find("Label")!;
+        (labelRtrf.OffsetMin, labelRtrf.OffsetMax) = (new Vector2(ButtonLabelPadding, 0f), new Vector2(-ButtonLabelPadding, 0f));
+        var label = labelRtrf.SceneObject.GetComponent<UIText>()!;
+        (label.Wrap, label.AutoSize, label.MinFontSize, label.MaxFontSize) = (false, true, 24, 52);
         return rtrf;
     }
 
