@@ -14,8 +14,7 @@ public sealed class EliteFivePanelTests : IDisposable
 
     public EliteFivePanelTests()
     {
-        world.Enter();
-        // Every draw below decides on the table's chances alone: no stage forces the jackpot.
+        // Every draw below decides on the table's chances alone unless a case says otherwise: no stage forces the jackpot.
         Data.eliteFiveForcedJackpotStage = 0;
         Data.eliteFiveJackpotProbability = 0f;
         Data.eliteFiveRerollProbability = 0f;
@@ -31,9 +30,13 @@ public sealed class EliteFivePanelTests : IDisposable
 
     static ChoiceData[] Tower_(params string[] _ids) => _ids.Select(id => new ChoiceData(HeroType.Tower, "SO_Tower_" + id)).ToArray();
 
-    /// <summary>Opens the five-choice as an elite kill does, with these cards drawn, and waits until it is open.</summary>
-    void Open(ChoiceData[] _cards, int _rerolls = 0)
+    /// <summary>
+    /// Enters the stage when not yet in it, opens the five-choice as an elite kill does with these cards drawn, and
+    /// waits until it is open.
+    /// </summary>
+    void Open(ChoiceData[] _cards, int _rerolls = 0, string _stageKey = StageWorld.StageKey)
     {
+        if (!world.Ingame.IsActive) world.Enter(_stageKey);
         Choice.OnOpenEliteFive_Func();
         Assert.True(Panel.IsActivating || Panel.IsActivate);
         Session.candidatePoolList.Clear();
@@ -50,12 +53,23 @@ public sealed class EliteFivePanelTests : IDisposable
     /// <summary>Runs until the draw logic has answered the last reveal: a button shows again.</summary>
     void RunUntilButtons() => Assert.True(world.Host.RunUntil(() => Buttons != (false, false, false, false), 600), "no button came back");
 
-    [Fact]
-    public void On_an_early_stage_five_cards_are_all_revealed_on_the_first_draw_after_the_jackpot_banner_then_only_the_centre_confirm_shows()
+    [Theory]
+    [InlineData("ST01", true)]
+    [InlineData("ST02", true)]
+    [InlineData("ST03", false)]
+    public void Up_to_the_second_stage_five_cards_are_all_revealed_on_the_first_draw_after_the_jackpot_banner_then_only_the_centre_confirm_shows(
+        string _stageKey, bool _isJackpot)
     {
-        Data.eliteFiveForcedJackpotStage = 2;
-        Open(Tower_("1A", "1B", "1C", "1D", "2A"), _rerolls: 4);
+        Data.eliteFiveForcedJackpotStage = new EliteFiveUIDataGroup().eliteFiveForcedJackpotStage;
+        Open(Tower_("1A", "1B", "1C", "1D", "2A"), _rerolls: 4, _stageKey);
         Panel.CallBtn_OnDraw_Func();
+        if (!_isJackpot)
+        {
+            Assert.False(Panel.IsPopUpAgainShowing);
+            Assert.Equal(1, Panel.GetRevealedCardCount);
+            Assert.Equal(4, Session.candidatePoolList.Count);
+            return;
+        }
 
         Assert.True(Panel.IsPopUpAgainShowing);
         Assert.True(Shown(Panel.jackpotContentObj));
@@ -181,6 +195,7 @@ public sealed class EliteFivePanelTests : IDisposable
     [Fact]
     public void Taps_while_the_panel_opens_or_on_a_hidden_button_do_nothing()
     {
+        world.Enter();
         Choice.OnOpenEliteFive_Func();
         Session.candidatePoolList.Clear();
         Session.candidatePoolList.AddRange(Tower_("1A"));
@@ -226,7 +241,7 @@ public sealed class EliteFivePanelTests : IDisposable
     [Fact]
     public void A_card_after_a_promotion_of_its_hero_shows_the_next_tier_without_stars_and_confirm_grants_in_slot_order()
     {
-        Data.eliteFiveForcedJackpotStage = 2;
+        Data.eliteFiveJackpotProbability = 1f;
         Open(Tower_("1A", "1B", "1C", "1U", "2A"));
         Panel.CallBtn_OnDraw_Func();
         RunUntilButtons();
