@@ -80,8 +80,8 @@ public sealed class ChoiceStageTests
         var hud = choice.Hud;
         for (int frame = 0; frame < 60 * 400 && !hud.IsIngameEnded; frame++)
         {
-            // The shots of the battle stand in for the scripted kills: every monster on the field falls while the
-            // battle runs, so the kills' experience brings the level-ups.
+            // Scripted kills stand in for the units' shots: every monster on the field falls while the battle runs,
+            // so the kills' experience brings the level-ups and the elite's death its five-choice.
             if (!choice.world.Ingame.IsPaused) choice.world.KillAll();
             player.Step();
             choice.world.Host.RunFrame();
