@@ -220,4 +220,17 @@ public sealed class ChoiceTests
         Assert.Equal(ChoiceSystem_Manager.ChoiceMode.None, choice.Choice.GetCurrentChoiceMode);
         Assert.Equal(HeroType.None, choice.Choice.GetPendingHeroType);
     }
+
+    [Fact]
+    public void A_choice_open_when_the_stage_ends_closes_and_leaves_the_battle_stopped()
+    {
+        using var choice = new ChoiceWorld();
+        choice.LevelUp();
+        Assert.True(choice.world.Host.RunUntil(() => UI_ThreeChoice_Manager.Instance!.IsActivate, 120));
+
+        choice.world.Ingame.OnStageEnd_Func(false, false);
+        Assert.Equal(ChoiceSystem_Manager.ChoiceMode.None, choice.Choice.GetCurrentChoiceMode);
+        Assert.False(UI_ThreeChoice_Manager.Instance!.IsActivate);
+        Assert.True(choice.world.Ingame.IsPaused);
+    }
 }
