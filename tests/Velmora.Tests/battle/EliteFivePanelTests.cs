@@ -193,6 +193,38 @@ public sealed class EliteFivePanelTests : IDisposable
     }
 
     [Fact]
+    public void Two_elites_killed_during_another_popup_open_two_five_choices_in_turn_the_second_staying_open()
+    {
+        world.Enter();
+        var pause = world.battle.hud.ingamePauseUI!;
+        world.battle.hud.CallBtn_Pause_Func();
+        Assert.True(world.Host.RunUntil(() => pause.IsActivate, 60));
+        Choice.OnOpenEliteFive_Func();
+        Choice.OnOpenEliteFive_Func();
+        Assert.Equal(2, world.battle.hud.GetQueuedPopupCount);
+
+        pause.CallBtn_Resume_Func();
+        for (int n = 1; n <= 2; n++)
+        {
+            Assert.True(world.Host.RunUntil(() => Panel.IsActivate, 120), $"five-choice {n} did not open");
+            Session.candidatePoolList.Clear();
+            Panel.CallBtn_OnDraw_Func();
+            Panel.CallBtn_OnConfirm_Func();
+            if (n == 1)
+            {
+                // The first one's close opened the second on the same panel, which stays up.
+                world.Host.RunFrames(30);
+                Assert.True(Panel.IsActivate);
+                Assert.True(Panel.groupObj!.ActiveSelf);
+                Assert.True(world.Ingame.IsPaused);
+            }
+        }
+        world.Host.RunFrames(2);
+        Assert.False(Panel.IsActivate);
+        Assert.False(world.Ingame.IsPaused);
+    }
+
+    [Fact]
     public void Taps_while_the_panel_opens_or_on_a_hidden_button_do_nothing()
     {
         world.Enter();
