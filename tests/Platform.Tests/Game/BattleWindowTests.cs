@@ -25,9 +25,10 @@ public sealed class BattleWindowTests(WindowFixture window)
     {
         var previous = Resources.Current;
         Resources.Current = new ResourceStore(RepoPaths.Content);
+        // Kept until the statics are forgotten: the battle's teardown there reaches the engine.
+        var engine = new Engine(seed: 7);
         try
         {
-            using var engine = new Engine(seed: 7);
             GameComposition.Start_Func(engine);
             LocalizeSystem_Manager.UserLanguage = new FixedLanguage(LanguageCodeTable.English);
             var main = MainComposition.Create_Func(engine);
@@ -88,13 +89,18 @@ public sealed class BattleWindowTests(WindowFixture window)
         finally
         {
             GameStatics.Forget();
+            engine.Dispose();
             Resources.Current = previous;
         }
     }
 
     bool RunUntil(Engine _engine, Func<bool> _done)
     {
-        for (int i = 0; i < MaxFrames && !_done(); i++) window.Host.Run(_engine, 1);
+        for (int i = 0; i < MaxFrames && !_done(); i++)
+        {
+            ThreeChoicePlayer.TakeFirstCard();
+            window.Host.Run(_engine, 1);
+        }
         return _done();
     }
 

@@ -96,11 +96,11 @@ public sealed class ChoiceTests
         // The join waits for the close: picked, the panel closing, the hero not yet in.
         choice.threePanel!.isExtraDeactivateCall = true;
         choice.Choice.OnSelectElem_Func(0);
-        Assert.Equal(HeroType.Warrior, choice.Choice.GetPendingHeroType);
+        Assert.Equal(HeroType.Warrior, choice.Choice.pendingHeroType);
         Assert.False(choice.Heroes.TryGetHeroClass_Func(HeroType.Warrior, out _));
 
         choice.threePanel.DeactivateDone_Func(false);
-        Assert.Equal(HeroType.None, choice.Choice.GetPendingHeroType);
+        Assert.Equal(HeroType.None, choice.Choice.pendingHeroType);
         Assert.True(choice.Heroes.TryGetHeroClass_Func(HeroType.Warrior, out var warrior));
         Assert.Empty(warrior.GetSkillOptionDataList);
         Assert.Equal(HeroType.Warrior, choice.Hud.heroSlotArr[1].GetHeroType);
@@ -218,6 +218,19 @@ public sealed class ChoiceTests
         choice.world.Exit();
         Assert.Empty(choice.Choice.currentUnlockedHeroTypeList);
         Assert.Equal(ChoiceSystem_Manager.ChoiceMode.None, choice.Choice.GetCurrentChoiceMode);
-        Assert.Equal(HeroType.None, choice.Choice.GetPendingHeroType);
+        Assert.Equal(HeroType.None, choice.Choice.pendingHeroType);
+    }
+
+    [Fact]
+    public void A_choice_open_when_the_stage_ends_closes_and_leaves_the_battle_stopped()
+    {
+        using var choice = new ChoiceWorld();
+        choice.LevelUp();
+        Assert.True(choice.world.Host.RunUntil(() => UI_ThreeChoice_Manager.Instance!.IsActivate, 120));
+
+        choice.world.Ingame.OnStageEnd_Func(false, false);
+        Assert.Equal(ChoiceSystem_Manager.ChoiceMode.None, choice.Choice.GetCurrentChoiceMode);
+        Assert.False(UI_ThreeChoice_Manager.Instance!.IsActivate);
+        Assert.True(choice.world.Ingame.IsPaused);
     }
 }

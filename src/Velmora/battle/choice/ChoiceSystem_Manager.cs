@@ -24,8 +24,8 @@ public sealed partial class ChoiceSystem_Manager : Manager_C
     /// <summary>The cards of the three-choice panel in card order (index = card element).</summary>
     public List<ChoiceData> currentChoiceDataList = new();
     public EliteFiveChoiceSession_C eliteFiveSession = new();
-    /// <summary>A hero taken from a new-hero card; it joins when the panel has closed.</summary>
-    HeroType pendingHeroType;
+    /// <summary>A hero taken from a new-hero card; it joins when the panel has closed. None otherwise.</summary>
+    public HeroType pendingHeroType;
 
     UI_Script? threeChoiceUI;
     IThreeChoicePanel? threeChoicePanel;
@@ -37,7 +37,6 @@ public sealed partial class ChoiceSystem_Manager : Manager_C
     /// <summary>The one refresh of the current three-choice has been used.</summary>
     public bool IsRefreshed { get; set; }
     public ChoiceMode GetCurrentChoiceMode => currentChoiceMode;
-    public HeroType GetPendingHeroType => pendingHeroType;
 
     /// <summary>The three-choice panel; the composition sets it before start-up.</summary>
     public void SetThreeChoicePanel_Func<T>(T _panel) where T : UI_Script, IThreeChoicePanel => (threeChoiceUI, threeChoicePanel) = (_panel, _panel);
@@ -109,9 +108,9 @@ public sealed partial class ChoiceSystem_Manager : Manager_C
     }
 
     // A choice may be requested while the battle screen runs and no choice is open.
-    bool CanRequest_Func(UI_Script? _panelUI, out UI_Ingame_Manager _hud)
+    bool CanRequest_Func(UI_Script? _panelUI, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out UI_Ingame_Manager? _hud)
     {
-        _hud = UI_Ingame_Manager.Instance!;
+        _hud = UI_Ingame_Manager.Instance;
         return _panelUI != null && _hud != null && !_hud.IsIngameEnded && currentChoiceMode == ChoiceMode.None;
     }
 
