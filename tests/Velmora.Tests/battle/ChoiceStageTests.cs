@@ -80,8 +80,8 @@ public sealed class ChoiceStageTests
         var hud = choice.Hud;
         for (int frame = 0; frame < 60 * 400 && !hud.IsIngameEnded; frame++)
         {
-            // The shots of the battle stand in for the scripted kills: every monster on the field falls while the
-            // battle runs, so the kills' experience brings the level-ups.
+            // Scripted kills stand in for the units' shots: every monster on the field falls while the battle runs,
+            // so the kills' experience brings the level-ups and the elite's death its five-choice.
             if (!choice.world.Ingame.IsPaused) choice.world.KillAll();
             player.Step();
             choice.world.Host.RunFrame();
@@ -102,13 +102,14 @@ public sealed class ChoiceStageTests
         return player.log;
     }
 
-    // The second stage's elite always hits the jackpot; the third's is drawn card by card.
+    // The second stage's elite always hits the jackpot (with seed 3 a Warrior joins first and takes cards of it);
+    // the third's is drawn card by card (with seed 4 two extra draws are won).
     [Theory]
-    [InlineData("ST02")]
-    [InlineData("ST03")]
-    public void A_scripted_player_plays_a_stage_to_its_end_with_the_options_applied_and_one_seed_gives_one_log(string _stageKey)
+    [InlineData("ST02", 3)]
+    [InlineData("ST03", 4)]
+    public void A_scripted_player_plays_a_stage_to_its_end_with_the_options_applied_and_one_seed_gives_one_log(string _stageKey, int _seed)
     {
-        var first = Play(_stageKey, 5, out var choice);
+        var first = Play(_stageKey, _seed, out var choice);
         using (choice)
         {
             choice.world.Exit();
@@ -118,7 +119,7 @@ public sealed class ChoiceStageTests
                          new EffectKey(EffectKey.MonsterDie).GetPoolingKey() })
                 choice.world.AssertPoolFull(key);
         }
-        var second = Play(_stageKey, 5, out var again);
+        var second = Play(_stageKey, _seed, out var again);
         again.Dispose();
         Assert.Equal(first, second);
     }
