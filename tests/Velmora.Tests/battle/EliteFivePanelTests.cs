@@ -66,7 +66,7 @@ public sealed class EliteFivePanelTests : IDisposable
         if (!_isJackpot)
         {
             Assert.False(Panel.IsPopUpAgainShowing);
-            Assert.Equal(1, Panel.GetRevealedCardCount);
+            Assert.Equal(1, Panel.revealedCardCount);
             Assert.Equal(4, Session.candidatePoolList.Count);
             return;
         }
@@ -74,10 +74,10 @@ public sealed class EliteFivePanelTests : IDisposable
         Assert.True(Panel.IsPopUpAgainShowing);
         Assert.True(Shown(Panel.jackpotContentObj));
         Assert.False(Shown(Panel.popUpAgainContentObj));
-        Assert.All(Panel.choiceElemArr, slot => Assert.Equal(EliteFiveCardState.Hidden, slot.GetCurrentState));
+        Assert.All(Panel.choiceElemArr, slot => Assert.Equal(EliteFiveCardState.Hidden, slot.currentState));
         RunUntilButtons();
 
-        Assert.All(Panel.choiceElemArr, slot => Assert.Equal(EliteFiveCardState.Revealed, slot.GetCurrentState));
+        Assert.All(Panel.choiceElemArr, slot => Assert.Equal(EliteFiveCardState.Revealed, slot.currentState));
         Assert.Equal(["SO_Tower_1A", "SO_Tower_1B", "SO_Tower_1C", "SO_Tower_1D", "SO_Tower_2A"],
             Panel.choiceElemArr.Select(slot => slot.GetChoiceElemClass!.optionKey));
         Assert.Equal((false, false, true, false), Buttons);
@@ -109,7 +109,7 @@ public sealed class EliteFivePanelTests : IDisposable
         Assert.True(world.Host.RunUntil(() =>
         {
             for (int i = 0; i < 5; i++)
-                if (revealedAt[i] == null && Panel.choiceElemArr[i].GetCurrentState != EliteFiveCardState.Hidden) revealedAt[i] = world.Host.Engine.Time.Time;
+                if (revealedAt[i] == null && Panel.choiceElemArr[i].currentState != EliteFiveCardState.Hidden) revealedAt[i] = world.Host.Engine.Time.Time;
             return revealedAt[4] != null;
         }, 600));
         Assert.Equal(0.2, revealedAt[3]!.Value - revealedAt[2]!.Value, 1);
@@ -134,12 +134,12 @@ public sealed class EliteFivePanelTests : IDisposable
         for (int n = 1; n <= 5; n++)
         {
             Panel.CallBtn_OnDraw_Func();
-            Assert.Equal(n, Panel.GetRevealedCardCount);
+            Assert.Equal(n, Panel.revealedCardCount);
             Assert.Equal(5 - n, Panel.starParticleObjectArr.Count(star => star.SceneObject.ActiveSelf));
             RunUntilButtons();
             // One report per reveal: each takes one extra-draw chance, the last finds the pool empty.
             Assert.Equal(Math.Max(0, 4 - n), Session.remainingRerollCount);
-            Assert.Equal(EliteFiveCardState.Revealed, Panel.choiceElemArr[n - 1].GetCurrentState);
+            Assert.Equal(EliteFiveCardState.Revealed, Panel.choiceElemArr[n - 1].currentState);
             if (n < 5)
             {
                 Assert.Equal(bottomStart.Y - Data.bgMoveDistance * n, bottom.AnchoredPosition.Y, 2);
@@ -193,6 +193,38 @@ public sealed class EliteFivePanelTests : IDisposable
     }
 
     [Fact]
+    public void Two_elites_killed_during_another_popup_open_two_five_choices_in_turn_the_second_staying_open()
+    {
+        world.Enter();
+        var pause = world.battle.hud.ingamePauseUI!;
+        world.battle.hud.CallBtn_Pause_Func();
+        Assert.True(world.Host.RunUntil(() => pause.IsActivate, 60));
+        Choice.OnOpenEliteFive_Func();
+        Choice.OnOpenEliteFive_Func();
+        Assert.Equal(2, world.battle.hud.GetQueuedPopupCount);
+
+        pause.CallBtn_Resume_Func();
+        for (int n = 1; n <= 2; n++)
+        {
+            Assert.True(world.Host.RunUntil(() => Panel.IsActivate, 120), $"five-choice {n} did not open");
+            Session.candidatePoolList.Clear();
+            Panel.CallBtn_OnDraw_Func();
+            Panel.CallBtn_OnConfirm_Func();
+            if (n == 1)
+            {
+                // The first one's close opened the second on the same panel, which stays up.
+                world.Host.RunFrames(30);
+                Assert.True(Panel.IsActivate);
+                Assert.True(Panel.groupObj!.ActiveSelf);
+                Assert.True(world.Ingame.IsPaused);
+            }
+        }
+        world.Host.RunFrames(2);
+        Assert.False(Panel.IsActivate);
+        Assert.False(world.Ingame.IsPaused);
+    }
+
+    [Fact]
     public void Taps_while_the_panel_opens_or_on_a_hidden_button_do_nothing()
     {
         world.Enter();
@@ -209,7 +241,7 @@ public sealed class EliteFivePanelTests : IDisposable
         Assert.Empty(world.outgame.Ads);
         Panel.CallBtn_OnDraw_Func();
         Panel.CallBtn_OnDraw_Func();
-        Assert.Equal(1, Panel.GetRevealedCardCount);
+        Assert.Equal(1, Panel.revealedCardCount);
     }
 
     [Fact]
@@ -230,7 +262,7 @@ public sealed class EliteFivePanelTests : IDisposable
         {
             Panel.CallBtn_OnAd_Func();
             Assert.Equal(ad, Choice.GetEliteFiveAdWatchCount_Func());
-            Assert.Equal(ad + 1, Panel.GetRevealedCardCount);
+            Assert.Equal(ad + 1, Panel.revealedCardCount);
             RunUntilButtons();
             Assert.Equal(ad < 3 ? (false, true, false, true) : (false, false, true, false), Buttons);
         }
@@ -287,7 +319,7 @@ public sealed class EliteFivePanelTests : IDisposable
 
         Assert.False(Panel.IsActivate);
         Assert.DoesNotContain(Panel.Transform.Children, c => c.SceneObject.Name == "Star" && !c.SceneObject.IsDestroyed);
-        Assert.All(Panel.choiceElemArr, slot => Assert.NotEqual(EliteFiveCardState.Revealed, slot.GetCurrentState));
+        Assert.All(Panel.choiceElemArr, slot => Assert.NotEqual(EliteFiveCardState.Revealed, slot.currentState));
         Assert.Empty(Tower.GetSkillOptionDataList);
         Assert.Equal(ChoiceSystem_Manager.ChoiceMode.None, Choice.GetCurrentChoiceMode);
         Assert.Empty(world.Log.Errors);

@@ -27,7 +27,6 @@ public sealed class UI_Choice5Elem_Script : Component
 
     public bool IsActivate => choiceElemClass != null && choiceElemClass.IsActivate;
     public UI_ThreeChoiceElem_Script? GetChoiceElemClass => choiceElemClass;
-    public EliteFiveCardState GetCurrentState => currentState;
 
     public Vector2 GetTargetAnchoredPosition_Func() => Transform is RectTransform rtrf ? rtrf.AnchoredPosition : Vector2.Zero;
 

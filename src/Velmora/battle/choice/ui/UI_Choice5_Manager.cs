@@ -29,7 +29,7 @@ public sealed partial class UI_Choice5_Manager : UI_Script, IEliteFivePanel
     public Animation? popUpAgainAnim;
     public SceneObject? popUpAgainObj, popUpAgainContentObj, jackpotContentObj;
     public readonly List<ChoiceData> currentCardList = new();
-    int revealedCardCount;
+    public int revealedCardCount;
     bool isPopUpAgainShowing;
     Vector2 titleOriginalPos, bgOriginalPos, btnGroupOriginalPos;
     /// <summary>Makes a star copy under a parent; the panel's own star template.</summary>
@@ -39,7 +39,6 @@ public sealed partial class UI_Choice5_Manager : UI_Script, IEliteFivePanel
     bool isAdShowing;
 
     public bool IsPopUpAgainShowing => popUpAgainObj != null && popUpAgainObj.ActiveSelf;
-    public int GetRevealedCardCount => revealedCardCount;
 
     static EliteFiveUIDataGroup Data => DataBase_Manager.Instance?.GetDefine?.GetEliteFiveUIData ?? DefaultData;
     static readonly EliteFiveUIDataGroup DefaultData = new();
@@ -172,13 +171,13 @@ public sealed partial class UI_Choice5_Manager : UI_Script, IEliteFivePanel
         var data = Data;
         ShowPopUpAgain_Func(true);
         while (IsPopUpAgainShowing) yield return null;
-        if (choiceElemArr.Length > 0 && choiceElemArr[0].GetCurrentState == EliteFiveCardState.Hidden) FirstMove_Func(data.titleMoveDuration);
+        if (choiceElemArr.Length > 0 && choiceElemArr[0].currentState == EliteFiveCardState.Hidden) FirstMove_Func(data.titleMoveDuration);
 
         int count = Math.Min(currentCardList.Count, choiceElemArr.Length);
         for (int i = 0; i < count; i++)
         {
             var slot = choiceElemArr[i];
-            if (slot.GetCurrentState != EliteFiveCardState.Hidden) continue;
+            if (slot.currentState != EliteFiveCardState.Hidden) continue;
             var card = currentCardList[i];
             var (grade, pickCount) = SimulateHeroState_Func(card.heroType, i);
             slot.RevealCard_Func(card.heroType, card.optionKey, true, grade, pickCount);
