@@ -5,9 +5,10 @@ using InitializeData = Velmora.FrameWork.GameSystem_Manager.InitializeData;
 
 /// <summary>
 /// The battle's part of the engine scene "Main", made in code: the field with the stronghold and its outer wall
-/// under the main camera, the turn clock and the monster registry, the final charge with its presentation behind the
-/// HUD under the scenes' layer, the HUD with its popups under the popup layer, and the stage manager that brings them
-/// up, at each layer in this order: stronghold, heroes, turn clock, monsters, final charge, HUD. The stage manager is the
+/// under the main camera, the turn clock and the monster registry, the skill-option choices with their panels under
+/// the popup layer, the final charge with its presentation behind the HUD under the scenes' layer, the HUD with its
+/// popups under the popup layer, and the stage manager that brings them up, at each layer in this order: stronghold,
+/// heroes, turn clock, monsters, choices, final charge, HUD. The stage manager is the
 /// battle's scene manager and joins the lobby's start-up chain
 /// (<c>main.StartLobby_Func(battle.ingame, ..., battle.ingame)</c>).
 /// </summary>
@@ -23,6 +24,7 @@ public sealed class BattleComposition
     public required HeroSystem_Manager heroSystem;
     public required GlobalTurnSystem_Manager turnSystem;
     public required MonsterSystem_Manager monsterSystem;
+    public required ChoiceSystem_Manager choice;
     public required FinalChargeSystem_Manager finalCharge;
     public required UI_Ingame_Manager hud;
     public required IngameSystem_Manager ingame;
@@ -36,12 +38,15 @@ public sealed class BattleComposition
         var heroSystem = HeroSystem_Manager.Create_Func(fieldObj.Transform);
         var turnSystem = new SceneObject(nameof(GlobalTurnSystem_Manager), engine: _engine).AddComponent<GlobalTurnSystem_Manager>();
         var monsterSystem = new SceneObject(nameof(MonsterSystem_Manager), engine: _engine).AddComponent<MonsterSystem_Manager>();
+        var choice = new SceneObject(nameof(ChoiceSystem_Manager), engine: _engine).AddComponent<ChoiceSystem_Manager>();
+        choice.SetThreeChoicePanel_Func(UI_ThreeChoice_Manager.Create_Func(_main.popupLayerRtrf));
+        choice.SetEliteFivePanel_Func(UI_Choice5_Manager.Create_Func(_main.popupLayerRtrf));
         var finalCharge = FinalChargeSystem_Manager.Create_Func(_main.sceneLayerRtrf);
         turnSystem.FinalCharge = finalCharge;
         var hud = UI_Ingame_Manager.Create_Func(_main.sceneLayerRtrf, _main.popupLayerRtrf);
         var ingame = new SceneObject(nameof(IngameSystem_Manager), engine: _engine).AddComponent<IngameSystem_Manager>();
         ingame.initializeDataArr = [new InitializeData(stronghold), new InitializeData(heroSystem), new InitializeData(turnSystem),
-            new InitializeData(monsterSystem), new InitializeData(finalCharge), new InitializeData(hud)];
+            new InitializeData(monsterSystem), new InitializeData(choice), new InitializeData(finalCharge), new InitializeData(hud)];
         hud.Stage = ingame;
         return new BattleComposition
         {
@@ -50,6 +55,7 @@ public sealed class BattleComposition
             heroSystem = heroSystem,
             turnSystem = turnSystem,
             monsterSystem = monsterSystem,
+            choice = choice,
             finalCharge = finalCharge,
             hud = hud,
             ingame = ingame,

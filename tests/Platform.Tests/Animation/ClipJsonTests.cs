@@ -35,8 +35,11 @@ public sealed class ClipJsonTests : IDisposable
         Assert.Same(Resources.Load<Texture>("Sprites/Demo"), keys[1].Sprite.Texture);
         Assert.Equal(Resources.LoadSprite("Sprites/Demo", "circle")!.Rect, keys[1].Sprite.Rect);
 
-        Assert.Equal(["Caption_Idle", "Caption_InFromLeft", "Caption_InFromRight", "Caption_Out", "Cover_Idle", "Cover_In", "Cover_Out", "DemoFrames", "PanelOpen", "Switch_Off", "Switch_On", "Tab_Select", "Throbber_Spin", "Toast"],
-            Resources.LoadAll<AnimationClip>("Clips").Select(c => c.Name));
+        // Every shipped clip loads, in name order, each named as its file; the framework's own are among them.
+        var shipped = Directory.GetFiles(Path.Combine(RepoPaths.Content, "Clips"), "*.json").Select(f => Path.GetFileNameWithoutExtension(f)!).ToArray();
+        Assert.All((string[])["Caption_Idle", "Caption_InFromLeft", "Caption_InFromRight", "Caption_Out", "Cover_Idle", "Cover_In", "Cover_Out",
+            "DemoFrames", "PanelOpen", "Switch_Off", "Switch_On", "Tab_Select", "Throbber_Spin", "Toast"], _name => Assert.Contains(_name, shipped));
+        Assert.Equal(shipped.Order(StringComparer.Ordinal), Resources.LoadAll<AnimationClip>("Clips").Select(c => c.Name));
         Assert.Empty(log.Lines);
     }
 

@@ -96,7 +96,11 @@ public sealed class BattleWindowTests(WindowFixture window)
 
     bool RunUntil(Engine _engine, Func<bool> _done)
     {
-        for (int i = 0; i < MaxFrames && !_done(); i++) window.Host.Run(_engine, 1);
+        for (int i = 0; i < MaxFrames && !_done(); i++)
+        {
+            ThreeChoicePlayer.TakeFirstCard();
+            window.Host.Run(_engine, 1);
+        }
         return _done();
     }
 

@@ -4,11 +4,12 @@ using Velmora.SDK;
 namespace Velmora.Tests.Battle;
 
 /// <summary>
-/// The player's records, progression and analytics as the battle sees them, in memory: writes and events go to
-/// <see cref="Calls"/>, each event's parameters to <see cref="Events"/>. Registers itself on the outgame link and
-/// forgets that on dispose.
+/// The player's records, progression, analytics and rewarded ads as the battle sees them, in memory: writes and
+/// events go to <see cref="Calls"/>, each event's parameters to <see cref="Events"/>. An ad answers at once
+/// as <see cref="isAdWatched"/> says and is noted in <see cref="Ads"/>.
+/// Registers itself on the outgame link and forgets that on dispose.
 /// </summary>
-sealed class FakeOutgame : IBattleRecords, IBattleProgression, IBattleEventLog, IDisposable
+sealed class FakeOutgame : IBattleRecords, IBattleProgression, IBattleEventLog, IBattleAds, IDisposable
 {
     public int attemptCount, strongholdLv = 4, energy = 17, heroSlotCount = 1, wallMaxHp = 100, towerBaseAttack = 10;
     public float highestProgress;
@@ -21,6 +22,9 @@ sealed class FakeOutgame : IBattleRecords, IBattleProgression, IBattleEventLog, 
     /// <summary>The progression's hero reads in call order, as "stats Warrior" and "container Warrior".</summary>
     public readonly List<string> heroReads = new();
 
+    public bool isAdWatched = true;
+    public List<(RewardAdType Type, int StageOrder)> Ads { get; } = new();
+
     public List<string> Calls { get; } = new();
     public List<(string Key, ParamData[] Params)> Events { get; } = new();
 
@@ -29,6 +33,7 @@ sealed class FakeOutgame : IBattleRecords, IBattleProgression, IBattleEventLog, 
         OutgameLink.Records = this;
         OutgameLink.Progression = this;
         OutgameLink.EventLog = this;
+        OutgameLink.Ads = this;
     }
 
     public int GetStageAttemptCount => attemptCount;
@@ -81,10 +86,17 @@ sealed class FakeOutgame : IBattleRecords, IBattleProgression, IBattleEventLog, 
         Events.Add((_eventData?.Key ?? "", _paramDataArr ?? []));
     }
 
+    public void OnAdsWithLog_Func(RewardAdType _rewardAdType, Action<bool> _callbackDel, int _stageOrder)
+    {
+        Ads.Add((_rewardAdType, _stageOrder));
+        _callbackDel(isAdWatched);
+    }
+
     public void Dispose()
     {
         OutgameLink.Records = null;
         OutgameLink.Progression = null;
         OutgameLink.EventLog = null;
+        OutgameLink.Ads = null;
     }
 }

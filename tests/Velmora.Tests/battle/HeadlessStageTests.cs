@@ -13,6 +13,7 @@ public sealed class HeadlessStageTests
     static string[] EndKeys(StageWorld _world) => _world.outgame.Events.Select(e => e.Key).Where(StageEndKeys.Contains).ToArray();
 
     // Each turn of a stage without heroes: the turn, the living monsters and their rounded positions, the wall's health.
+    // Every three-choice a level-up opens is answered with its first card.
     static List<string> RunStage(StageWorld _world, Func<bool> _isDone, bool _isKilling)
     {
         var log = new List<string>();
@@ -21,6 +22,7 @@ public sealed class HeadlessStageTests
         for (int frame = 0; frame < 60 * 300 && !_isDone(); frame++)
         {
             if (_isKilling) _world.KillAll();
+            ThreeChoicePlayer.TakeFirstCard();
             _world.Host.RunFrame();
             if (clock.GetTurnIndex == turn) continue;
             turn = clock.GetTurnIndex;

@@ -12,6 +12,8 @@ public sealed class ContentValidatorTests : IDisposable
 {
     static readonly string validSheets = Path.Combine(RepoPaths.Root, "tests", "Velmora.Tests", "data", "ValidContent");
     static readonly string[] skeletonFileArr = ["Hero.json", "Hero.png", "Hero.sprites.json"];
+    static readonly string[] clipFileArr = ["ThreeChoice_Open.json", "ThreeChoiceElem_Appear.json", "ThreeChoiceElem_Idle.json",
+        "ThreeChoiceElem_Select.json", "ThreeChoiceElem_GradeUp.json", "ThreeChoiceElem_Star.json", "Choice5_Open.json", "Choice5_PopUpAgain.json"];
     static readonly ContentRoster roster = new([HeroType.Tower, HeroType.Warrior], 1, [], [StatusEffectType.Chill_Archer], [("Lo_Stage_Format", 1), ("Lo_Ui_Confirm", 0)]);
 
     /// <summary>One seeded fault: the text replaced in a file of the content folder, and the failure expected.</summary>
@@ -84,6 +86,18 @@ public sealed class ContentValidatorTests : IDisposable
             "R2", "Localize", "Lo_Stage_Format", "ko"),
         new("a skeleton has no FireEvt in its attack", "Skeletons/Hero.json", "\"events\": [{ \"time\": 0.38, \"name\": \"FireEvt\" }]", "\"events\": []",
             "R22", "Hero", "H_Warrior", "skeletonAsset"),
+        new("a card's select clip does not end on its event", "Clips/ThreeChoiceElem_Select.json",
+            "{ \"time\": 0.45, \"function\": \"CallAni_OnSelectDone_Func\" }", "{ \"time\": 0.3, \"function\": \"CallAni_OnSelectDone_Func\" }",
+            "R23", "Clips", "Clips/ThreeChoiceElem_Select", "CallAni_OnSelectDone_Func"),
+        new("a promotion clip without its text event", "Clips/ThreeChoiceElem_GradeUp.json",
+            "{ \"time\": 0.3, \"function\": \"CallAni_UpgradeText_Func\" },", "",
+            "R23", "Clips", "Clips/ThreeChoiceElem_GradeUp", "CallAni_UpgradeText_Func"),
+        new("a panel clip names an event nothing on the panel takes", "Clips/ThreeChoice_Open.json",
+            "\"function\": \"CallAni_Activate_Func\"", "\"function\": \"CallAni_Opened_Func\"",
+            "R23", "Clips", "Clips/ThreeChoice_Open", "CallAni_Opened_Func"),
+        new("the five-choice opens without its open event", "Clips/Choice5_Open.json",
+            "{ \"time\": 0.25, \"function\": \"CallAni_Activate_Func\" }", "",
+            "R23", "Clips", "Clips/Choice5_Open", "CallAni_Activate_Func"),
     ];
 
     public static TheoryData<Fault> Faults => new(faultArr);
@@ -96,6 +110,8 @@ public sealed class ContentValidatorTests : IDisposable
             content.Write(Path.Combine("sheets", Path.GetFileName(file)), File.ReadAllBytes(file));
         foreach (var file in skeletonFileArr)
             content.Write(Path.Combine("Skeletons", file), File.ReadAllBytes(Path.Combine(RepoPaths.Content, "Skeletons", file)));
+        foreach (var file in clipFileArr)
+            content.Write(Path.Combine("Clips", file), File.ReadAllBytes(Path.Combine(RepoPaths.Content, "Clips", file)));
     }
 
     public void Dispose() => content.Dispose();

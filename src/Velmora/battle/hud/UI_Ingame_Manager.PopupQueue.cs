@@ -65,13 +65,16 @@ public sealed partial class UI_Ingame_Manager
         pendingPopupUI = null;
     }
 
-    /// <summary>A popup closed: the next queued one opens, or the paused battle resumes when none is left.</summary>
+    /// <summary>
+    /// A popup closed: the next queued one opens, or the paused battle resumes when none is left. After the stage
+    /// ended the battle stays stopped: the closes the end causes resume nothing.
+    /// </summary>
     public void OnPopupClosed_Func(UI_Script? _popupUI)
     {
         isPopupActive = false;
         currentPopupUI = null;
         pendingPopupUI = null;
-        if (isForcePopupProcessing || Stage is not { IsActive: true } stage) return;
+        if (isForcePopupProcessing || isIngameEnded || Stage is not { IsActive: true } stage) return;
         if (popupQueue.TryDequeue(out var next))
         {
             isPopupActive = true;

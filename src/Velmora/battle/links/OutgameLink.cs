@@ -2,16 +2,24 @@ using Velmora.SDK;
 
 /// <summary>
 /// The player's records, progression and analytics as the battle sees them, set by whoever brings the outgame
-/// services up. Unset, a battle does not start.
+/// services up. Unset, a battle does not start. The rewarded ads are apart: without them an ad never completes.
 /// </summary>
 public static class OutgameLink
 {
     public static IBattleRecords? Records { get; set; }
     public static IBattleProgression? Progression { get; set; }
     public static IBattleEventLog? EventLog { get; set; }
+    public static IBattleAds? Ads { get; set; }
 
     /// <summary>Whether all three are set.</summary>
     public static bool IsSet => Records != null && Progression != null && EventLog != null;
+
+    /// <summary>Shows a rewarded ad for the placement; the callback learns whether it completed (false without ads).</summary>
+    public static void OnAdsWithLog_Func(RewardAdType _rewardAdType, Action<bool> _callbackDel, int _stageOrder)
+    {
+        if (Ads is { } ads) ads.OnAdsWithLog_Func(_rewardAdType, _callbackDel, _stageOrder);
+        else _callbackDel(false);
+    }
 
     /// <summary>
     /// The first six parameters every stage event carries, named by its row: the stage's order, the attempts, the

@@ -95,7 +95,10 @@ public partial class Monster_Script
         return true;
     }
 
-    /// <summary>Death: reported to the spawner, experience to the stronghold for a normal monster, then the die animation and the effect.</summary>
+    /// <summary>
+    /// Death: reported to the spawner; an elite opens the five-choice while the stronghold stands, a normal monster
+    /// gives the stronghold its experience; then the die animation and the effect.
+    /// </summary>
     public virtual void OnDie_Func(bool _isEarnExp)
     {
         currentHp = default;
@@ -104,7 +107,11 @@ public partial class Monster_Script
         dieElement = row?.elementType ?? ElementType.None;
         bool isStageDone = false;
         MonsterSystem_Manager.Instance?.OnDie_Func(this, out isStageDone);
-        if (!isElite && _isEarnExp && !isStageDone) BattleLink.Stronghold?.AddExp_Func(GetExp);
+        if (isElite)
+        {
+            if (StrongholdSystem_Manager.Instance is not { IsDefeated: true }) ChoiceSystem_Manager.Instance?.OnOpenEliteFive_Func();
+        }
+        else if (_isEarnExp && !isStageDone) BattleLink.Stronghold?.AddExp_Func(GetExp);
         GlobalTurnSystem_Manager.Instance?.UnsubscribeOnTurn_Func(onTurnDel!);
         statusEffectController?.OnMonsterDie_Func();
         if (view != null) view.OnPlayAni_Func(CharacterView_Script.AniType.Die, false, dieDoneDel);

@@ -102,6 +102,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
             monsters.ThreatTracker = threatTracker;
             monsters.Activate_Func(currentStageKey!);
         }
+        ChoiceSystem_Manager.Instance?.Activate_Func();
         FinalChargeSystem_Manager.Instance?.Activate_Func();
     }
 
@@ -132,8 +133,8 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
     }
 
     /// <summary>
-    /// Tears the battle down in order (stronghold, heroes, turn clock, monsters, final charge, HUD, projectiles, wall)
-    /// and forgets the stage; at start-up the managers are left alone.
+    /// Tears the battle down in order (stronghold, heroes, turn clock, monsters, final charge, HUD, choices,
+    /// projectiles, wall) and forgets the stage; at start-up the managers are left alone.
     /// </summary>
     public void Deactivate_Func(bool _isInit)
     {
@@ -145,6 +146,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
             MonsterSystem_Manager.Instance?.Deactivate_Func(false);
             FinalChargeSystem_Manager.Instance?.Deactivate_Func(false);
             UI_Ingame_Manager.Instance?.DeactivateDone_Func(false);
+            ChoiceSystem_Manager.Instance?.Deactivate_Func(false);
             ProjectileSystem_Manager.Instance?.ClearAllActiveProjectiles_Func();
             DeactivateWall_Func();
         }

@@ -126,6 +126,7 @@ public sealed partial class StrongholdSystem_Manager : Manager_C, IBattleStrongh
         {
             currentLv++;
             currentExp -= need;
+            ChoiceSystem_Manager.Instance?.OnOpen_ThreeChoice_Func();
             towerClass?.OnManualMode_Func();
             hud?.SetLv_Func(currentLv);
             SendLvUpEvent_Func();

@@ -37,6 +37,7 @@ sealed partial class ContentValidator
         validator.CheckStronghold();
         validator.CheckEventLogAndGoods();
         validator.CheckSkeletons();
+        validator.CheckClips();
         return validator.failures;
     }
 
