@@ -98,7 +98,7 @@ public sealed class BattleWindowTests(WindowFixture window)
     {
         for (int i = 0; i < MaxFrames && !_done(); i++)
         {
-            ThreeChoicePlayer.TakeFirstCard();
+            ChoicePlayer.Answer();
             window.Host.Run(_engine, 1);
         }
         return _done();

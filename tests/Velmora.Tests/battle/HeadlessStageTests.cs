@@ -13,7 +13,7 @@ public sealed class HeadlessStageTests
     static string[] EndKeys(StageWorld _world) => _world.outgame.Events.Select(e => e.Key).Where(StageEndKeys.Contains).ToArray();
 
     // Each turn of a stage without heroes: the turn, the living monsters and their rounded positions, the wall's health.
-    // Every three-choice a level-up opens is answered with its first card.
+    // Every choice is answered: the first card of a three-choice, every draw and the confirm of a five-choice.
     static List<string> RunStage(StageWorld _world, Func<bool> _isDone, bool _isKilling)
     {
         var log = new List<string>();
@@ -22,7 +22,7 @@ public sealed class HeadlessStageTests
         for (int frame = 0; frame < 60 * 300 && !_isDone(); frame++)
         {
             if (_isKilling) _world.KillAll();
-            ThreeChoicePlayer.TakeFirstCard();
+            ChoicePlayer.Answer();
             _world.Host.RunFrame();
             if (clock.GetTurnIndex == turn) continue;
             turn = clock.GetTurnIndex;
@@ -85,7 +85,7 @@ public sealed class HeadlessStageTests
     {
         (List<string> Log, HashSet<MonsterType> Seen) Play()
         {
-            using var world = new StageWorld(11);
+            using var world = new StageWorld(12);
             world.outgame.wallMaxHp = 5000;
             ArmHeroes(world, 0.4f, 30f, HeroType.Tower, HeroType.Warrior, HeroType.Archer);
             world.Enter(BehaviourStageKey);
@@ -115,7 +115,7 @@ public sealed class HeadlessStageTests
         var first = Play();
         var second = Play();
 
-        Assert.Subset(first.Seen, BehaviourTypes.ToHashSet());
+        Assert.Empty(BehaviourTypes.Except(first.Seen));
         Assert.True(first.Log.Count > 10);
         Assert.Equal(first.Log, second.Log);
     }
