@@ -32,8 +32,15 @@ public sealed partial class UI_LobbyTabContent_Hero_Script : UI_TabContents_Scri
     public IHeroResourceBar? resourceBar;
 
     readonly Action<HeroType, int> onHeroLevelChangedDel;
+    readonly Func<HeroType, bool> isHeroUnlockedDel;
+    readonly Func<HeroType, int> getHeroLvDel;
 
-    public UI_LobbyTabContent_Hero_Script() => onHeroLevelChangedDel = OnHeroLevelChanged_Func;
+    public UI_LobbyTabContent_Hero_Script()
+    {
+        onHeroLevelChangedDel = OnHeroLevelChanged_Func;
+        isHeroUnlockedDel = _heroType => UserSystem_Manager.Instance?.hero.IsHeroUnlocked_Func(_heroType) == true;
+        getHeroLvDel = _heroType => UserSystem_Manager.Instance?.hero.GetHeroLv_Func(_heroType) ?? 0;
+    }
 
     public override OutgameTabType GetTabType => OutgameTabType.Hero;
 
@@ -56,10 +63,17 @@ public sealed partial class UI_LobbyTabContent_Hero_Script : UI_TabContents_Scri
         currentPhase = PhaseType.HeroList;
     }
 
+    /// <summary>
+    /// The critical-damage bonus summed over the unlocked heroes' levels, as a percentage with one decimal. It is
+    /// summed from the records, as hero progression sums it, rather than read from hero progression's cache:
+    /// the page hears a level change before hero progression does (the last subscribed is told first), while
+    /// that cache still holds the old sum.
+    /// </summary>
     public void SetCritDmg_Func()
     {
-        if (totalCritDmgText != null && HeroOutgameSystem_Manager.Instance is { } heroes)
-            totalCritDmgText.Text = new DisplayData(heroes.GetTotalCriticalDmg_Func(), DisplayType.Percent, 1).ToString_Func();
+        if (totalCritDmgText == null || DataBase_Manager.Instance?.GetHeroLvUp is not { } table) return;
+        float total = CriticalParamAdapter.GetTotalCriticalDmg_Func(isHeroUnlockedDel, getHeroLvDel, table.heroTabUIData.criticalDmgIncreasePerLevel);
+        totalCritDmgText.Text = new DisplayData(total, DisplayType.Percent, 1).ToString_Func();
     }
 
     public void OnHeroLevelChanged_Func(HeroType _heroType, int _newLevel) => SetCritDmg_Func();

@@ -73,4 +73,65 @@ public sealed class HeroTabTests : IDisposable
         card.DeactivateDone_Func(false);
         Assert.Equal(before, world.Subscriptions);
     }
+
+    [Fact]
+    public void Back_keys_are_taken_when_the_openings_end_and_close_the_confirmation_then_the_detail()
+    {
+        var backKey = global::BackKey_Manager.Instance!;
+        world.Open();
+        world.Card(HeroType.Warrior).CallBtn_Click_Func();
+        Assert.False(backKey.IsSubscribedKey_Func(UI_HeroDetail_Manager.BackKey));
+        world.Settle();
+        Assert.True(backKey.IsSubscribedKey_Func(UI_HeroDetail_Manager.BackKey));
+        world.Detail.CallBtn_LevelUp_Func();
+        Assert.False(backKey.IsSubscribedKey_Func(UI_HeroLevelUpConfirm_Script.BackKey));
+        world.Settle();
+
+        backKey.OnBack_Func(false);
+        Assert.Equal((true, false), (world.Confirm.IsDeactivate, world.Detail.IsDeactivate));
+        Assert.False(backKey.IsSubscribedKey_Func(UI_HeroLevelUpConfirm_Script.BackKey));
+        backKey.OnBack_Func(false);
+
+        Assert.True(world.Detail.IsDeactivate);
+        Assert.False(backKey.IsSubscribedKey_Func(UI_HeroDetail_Manager.BackKey));
+        // The confirmation leaves the bar alone; the detail puts it back.
+        Assert.Equal(["Default", "HeroDetail Warrior", "Default"], world.bar.states);
+    }
+
+    [Fact]
+    public void Leaving_the_tab_closes_both_panels_at_once_and_drops_every_subscription()
+    {
+        var backKey = global::BackKey_Manager.Instance!;
+        var before = world.Subscriptions;
+        world.Give(HeroType.Mage, 2, 0, 200);
+        world.Open();
+        world.Card(HeroType.Warrior).CallBtn_Click_Func();
+        world.Detail.CallBtn_LevelUp_Func();
+        world.Settle();
+        Assert.NotEqual(before, world.Subscriptions);
+
+        world.page.Deactivate_Func();
+
+        Assert.True(world.page.IsDeactivate);
+        Assert.Equal((true, true), (world.Detail.IsDeactivate, world.Confirm.IsDeactivate));
+        Assert.False(backKey.IsSubscribedKey_Func(UI_HeroDetail_Manager.BackKey) || backKey.IsSubscribedKey_Func(UI_HeroLevelUpConfirm_Script.BackKey));
+        Assert.Equal(before, world.Subscriptions);
+        world.Users.hero.LevelUp_Func(HeroType.Warrior, true, false);
+        Assert.Equal("Lv.1", world.Card(HeroType.Warrior).levelText!.Text);
+
+        world.Open();
+        Assert.Equal("Lv.2", world.Card(HeroType.Warrior).levelText!.Text);
+    }
+
+    [Fact]
+    public void The_total_critical_damage_follows_hero_levels()
+    {
+        world.Give(HeroType.Mage, 4, 0, 200);
+        world.Open();
+        Assert.Equal("50.0%", world.page.totalCritDmgText!.Text);
+
+        world.Users.hero.LevelUp_Func(HeroType.Warrior, true, false);
+
+        Assert.Equal("60.0%", world.page.totalCritDmgText.Text);
+    }
 }

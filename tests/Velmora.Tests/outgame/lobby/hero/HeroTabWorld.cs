@@ -72,13 +72,16 @@ sealed class HeroTabWorld : IDisposable
         for (int i = 0; i < 20; i++) host.RunFrame();
     }
 
-    /// <summary>Sets the hero's level and pieces (unlocking it) and the gold, telling nobody.</summary>
+    /// <summary>Sets the hero's level and pieces (unlocking it) and the gold; only hero progression is told.</summary>
     public void Give(HeroType _heroType, int _level, int _pieces, int _gold)
     {
         var data = Users.hero.GetHeroData_Func(_heroType);
         data.level = _level;
         data.pieceCount = _pieces;
         Users.wealth.SetQuantity_Func(WealthType.Gold, _gold, false, false);
+        var heroes = HeroOutgameSystem_Manager.Instance!;
+        heroes.CreateLevelUpStateContainerIfNeeded_Func(_heroType);
+        heroes.OnHeroLevelChanged_Func(_heroType, _level);
     }
 
     public Infinite Gold => Users.wealth.GetQuantity_Func(WealthType.Gold);
