@@ -6,6 +6,7 @@ using Velmora.UI;
 public sealed partial class UI_HeroCardElem_Script
 {
     internal const string GaugeSheetPathStr = "Sprites/UI/Gauges", IconSheetPathStr = "Sprites/UI/Icons";
+    static readonly Color LevelColor = new(0.36f, 0.22f, 0.1f, 1f), PieceFillColor = new(0.3f, 0.72f, 0.32f, 1f);
 
     /// <summary>The closed card of the hero (none: the slot of a hero to come) on its rectangle; pressing it asks the hero tab.</summary>
     public static UI_HeroCardElem_Script Create_Func(RectTransform _rtrf, HeroType _heroType)
@@ -19,21 +20,21 @@ public sealed partial class UI_HeroCardElem_Script
 
         var active = UI_Builder.Stretched_Func("Active", group.Transform);
         var level = UI_Builder.Text_Func(UI_Builder.Rect_Func("Level", active.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(280f, 60f)).SceneObject,
-            40, Color.White);
+            40, LevelColor);
         var gaugeRtrf = UI_Builder.Rect_Func("Pieces", active.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 46f), new Vector2(270f, 46f));
         UI_Builder.Sliced_Func(gaugeRtrf.SceneObject, GaugeSheetPathStr, "Gauge_Small_Frame");
         var fill = UI_Builder.Stretched_Func("Fill", gaugeRtrf).AddComponent<Image>();
         fill.Sprite = UI_Builder.Sprite_Func(GaugeSheetPathStr, "Gauge_Small_Fill");
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
+        fill.Color = PieceFillColor;
         fill.RaycastTarget = false;
         var gauge = gaugeRtrf.SceneObject.AddComponent<UI_Gauge_C_Script>();
         gauge.sfImg = fill;
         gauge.gaugeText = UI_Builder.Text_Func(UI_Builder.Stretched_Func("Text", gaugeRtrf), 30, Color.White);
         var redDot = UI_Builder.Rect_Func("RedDot", active.Transform, new Vector2(1f, 1f), new Vector2(-26f, -26f), new Vector2(40f, 40f)).SceneObject;
         var dotImg = redDot.AddComponent<Image>();
-        dotImg.Sprite = UI_Builder.Sprite_Func(GaugeSheetPathStr, "Gauge_Ring_Fill");
-        dotImg.Color = new Color(0.92f, 0.16f, 0.16f, 1f);
+        dotImg.Color = new Color(0.93f, 0.2f, 0.2f, 1f);
         dotImg.RaycastTarget = false;
 
         var locked = UI_Builder.Stretched_Func("Locked", group.Transform);

@@ -47,6 +47,7 @@ public sealed partial class UI_HeroDetail_Manager
         UI_LobbyTabContent_Hero_Script.Touch_Func(skill, detail.CallBtn_SkillOption_Func);
         var lvUp = UI_Builder.Rect_Func("LevelUp", window, new Vector2(1f, 0f), new Vector2(-330f, 140f), new Vector2(560f, 170f));
         detail.lvUpBtnClass = UI_TwoTextBtn_Script.Create_Func(lvUp, detail.CallBtn_LevelUp_Func);
+        detail.lvUpBtnClass.SetIcon_Func(1, UI_Builder.Sprite_Func(UI_HeroCardElem_Script.IconSheetPathStr, "Icon_Gold"));
 
         var anim = root.AddComponent<Animation>();
         detail.anim = anim;
