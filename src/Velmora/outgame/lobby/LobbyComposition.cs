@@ -24,9 +24,15 @@ public sealed class LobbyComposition
         return new LobbyComposition { lobby = lobby, unlockPopup = unlockPopup, option = option };
     }
 
-    /// <summary>The page of each tab; a tab left out gets an empty page until its screen exists.</summary>
-    static UI_LobbyTabContent_Script? CreatePage_Func(OutgameTabType _tabType, Transform _parent) => _tabType switch
+    /// <summary>The page of each tab, with its music; a tab left out gets an empty page until its screen exists.</summary>
+    static UI_LobbyTabContent_Script? CreatePage_Func(OutgameTabType _tabType, Transform _parent)
     {
-        _ => null,
-    };
+        UI_LobbyTabContent_Script? page = _tabType switch
+        {
+            OutgameTabType.Hero => UI_LobbyTabContent_Hero_Script.Create_Func(_parent, null),
+            _ => null,
+        };
+        if (page != null) page.bgmType = new BgmType(BgmType.Lobby);
+        return page;
+    }
 }

@@ -1,14 +1,13 @@
 using Platform;
 using Velmora;
 using Velmora.UI;
-using Velmora.UI.Tab;
 
 /// <summary>
 /// The lobby's hero tab: a card per hero slot and the critical-damage bonus summed over the heroes' levels,
 /// with the hero detail and the level-up confirmation opening inside it. Leaving the tab closes the cards, the
 /// detail and the confirmation at once, and with them every subscription the tab made.
 /// </summary>
-public sealed partial class UI_LobbyTabContent_Hero_Script : UI_TabContents_Script<OutgameTabType>
+public sealed partial class UI_LobbyTabContent_Hero_Script : UI_LobbyTabContent_Script
 {
     public enum PhaseType
     {
