@@ -7,12 +7,12 @@ namespace Velmora.Tests.Outgame.Lobby;
 /// <summary>The unlock notice: its auto close, the icon's flight with input blocked, and each target's unlock effect.</summary>
 public sealed class UnlockPopupTests : IDisposable
 {
-    readonly LobbyWorld world;
+    readonly LobbyVisitWorld world;
 
     // The hero tab is announced at this visit; the shop tab is open from the start.
     public UnlockPopupTests()
     {
-        world = new LobbyWorld(new() { [OutgameTabType.Hero] = 2 });
+        world = new LobbyVisitWorld(new() { [OutgameTabType.Hero] = 2 });
         world.Clear(1);
     }
 

@@ -10,7 +10,7 @@ namespace Velmora.Tests.Outgame.Lobby;
 /// and the lobby's screens built by the lobby composition, and the sounds played recorded. The new player
 /// has cleared nothing until <see cref="Clear"/> says otherwise.
 /// </summary>
-sealed class LobbyWorld : IDisposable
+sealed class LobbyVisitWorld : IDisposable
 {
     public readonly HeadlessHost host = new();
     readonly ResourceScope scope = ResourceScope.Shipped();
@@ -20,7 +20,7 @@ sealed class LobbyWorld : IDisposable
     public readonly LobbyComposition screens;
     public readonly LobbySystem_Manager lobby;
 
-    public LobbyWorld(Dictionary<OutgameTabType, int>? _tabOrders = null, int _energyCharge = 0, int _offlineRewardImmediate = 0, int _offlineReward = 0)
+    public LobbyVisitWorld(Dictionary<OutgameTabType, int>? _tabOrders = null, int _energyCharge = 0, int _offlineRewardImmediate = 0, int _offlineReward = 0)
     {
         GameStatics.Forget();
         host.Engine.System = SystemLocale.Of("en_US.UTF-8");
