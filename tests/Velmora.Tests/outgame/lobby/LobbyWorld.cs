@@ -17,6 +17,7 @@ sealed class LobbyWorld : IDisposable
     public LobbyWorld(Action<Test_UserData.Settings>? _setup = null)
     {
         world = new UserWorld(_setup: _setup, _isStarted: false);
+        global::DataBase_Manager.Instance!.Init_Func(0);
         pools = new SceneObject(nameof(PoolingSystem_Manager)).AddComponent<global::PoolingSystem_Manager>();
         RewardTemplates.Register_Func(world.Engine.Templates, pools);
         heroes = new SceneObject(nameof(HeroOutgameSystem_Manager)).AddComponent<HeroOutgameSystem_Manager>();
