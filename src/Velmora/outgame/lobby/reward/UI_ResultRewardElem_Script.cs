@@ -30,8 +30,9 @@ public sealed class UI_ResultRewardElem_Script : UI_Script, IPooler
     /// <summary>The cell's template: background, portrait place, quantity below and the x2 mark at the top right.</summary>
     public static SceneObject BuildTemplate_Func(Transform? _parent)
     {
-        var rtrf = new RectTransform { SizeDelta = CellSize };
+        var rtrf = new RectTransform();
         var root = new SceneObject(TemplateNameStr, rtrf, _parent);
+        rtrf.SizeDelta = CellSize;
         var group = UI_Builder.Stretched_Func("Group", rtrf);
         var bg = UI_Builder.Sliced_Func(UI_Builder.Stretched_Func("Bg", group.Transform), UI_Builder.PanelSheetPathStr, "Panel_Slot");
         bg.RaycastTarget = false;
