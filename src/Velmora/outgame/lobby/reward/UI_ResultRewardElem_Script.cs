@@ -13,6 +13,8 @@ public sealed class UI_ResultRewardElem_Script : UI_Script, IPooler
     public const string TemplateNameStr = PoolingKeyStr;
     public static readonly Vector2 CellSize = new(180f, 200f);
     const string IconSheetPathStr = "Sprites/UI/Icons";
+    // Dark, to read on the light cell colours.
+    static readonly Color QuantityColor = Color.FromBytes(50, 40, 35);
     const int QuantityFontSize = 40, X2FontSize = 28;
 
     public Image? bgImg;
@@ -34,7 +36,7 @@ public sealed class UI_ResultRewardElem_Script : UI_Script, IPooler
         var root = new SceneObject(TemplateNameStr, rtrf, _parent);
         rtrf.SizeDelta = CellSize;
         var group = UI_Builder.Stretched_Func("Group", rtrf);
-        var bg = UI_Builder.Sliced_Func(UI_Builder.Stretched_Func("Bg", group.Transform), UI_Builder.PanelSheetPathStr, "Panel_Slot");
+        var bg = UI_Builder.Sliced_Func(UI_Builder.Stretched_Func("Bg", group.Transform), UI_Builder.PanelSheetPathStr, "Panel_Plain");
         bg.RaycastTarget = false;
         var portraitParent = UI_Builder.Rect_Func("Portrait", group.Transform, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(120f, 120f));
         var quantity = UI_Builder.Rect_Func("Quantity", group.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(CellSize.X, 56f));
@@ -47,7 +49,7 @@ public sealed class UI_ResultRewardElem_Script : UI_Script, IPooler
         {
             groupObj = group,
             bgImg = bg,
-            quantityText = UI_Builder.Text_Func(quantity.SceneObject, QuantityFontSize, Color.White),
+            quantityText = UI_Builder.Text_Func(quantity.SceneObject, QuantityFontSize, QuantityColor),
             portraitParentTrf = portraitParent,
             iconX2Img = x2Img,
         });
