@@ -33,7 +33,9 @@ static class GameStatics
         BattleLink.DamagePrint = null;
         global::StrongholdOutgameSystem_Manager.UnlockPopup = null;
         BattleLink.FinalChargeMessage = null;
+        global::FinalChargeSystem_Manager.ResetForTests();
         BattleLink.Stronghold = null;
+        global::IngameOuterWall_Script.DeactivateCoroutine_Func();
         OutgameLink.Records = null;
         OutgameLink.Progression = null;
         OutgameLink.EventLog = null;

@@ -7,7 +7,8 @@ using Velmora.FrameWork;
 /// world skeleton on a child, so the view's own object carries the owner's scale and flip) and the floating
 /// text "DamageText" with one clip per print type (NormalDmg: white pop-up 0.6 s; CriticalDmg: large yellow
 /// with a shake 0.8 s; StrongholdDmg: red, falling 0.7 s; Heal: green, rising 0.7 s), each ending on the
-/// event that returns the print to its pool; and the base monster "Monster_Script" with its shadow.
+/// event that returns the print to its pool; and the base monster "Monster_Script" with its shadow, and the
+/// behaviour monsters built the same way.
 /// </summary>
 public static class BattleTemplates
 {
@@ -18,6 +19,10 @@ public static class BattleTemplates
     const string ShadowSpriteStr = "Shadow";
     const string TextPathStr = "Text";
     const int TextFontSize = 40;
+    /// <summary>How tall a print's line is on the field, in world units: readable at the battle camera's zoom.</summary>
+    const float TextHeightUnits = 1.5f;
+    /// <summary>Above every body and effect on the field.</summary>
+    const int TextSortingOrder = 1000;
 
     /// <summary>Registers the templates and gives the pooling service their pool descriptions.</summary>
     public static void Register_Func(TemplateRegistry _templates, global::PoolingSystem_Manager _pools)
@@ -25,19 +30,20 @@ public static class BattleTemplates
         _templates.Register(CharacterView_Script.PoolingKeyStr, BuildCharacterView);
         Dictionary<DmgPrint_Script.DmgPrintType, AnimationClip>? clipDic = null;
         _templates.Register(DmgPrint_Script.PoolingKeyStr, parent => BuildDamageText(clipDic ??= MakePrintClips(), parent));
-        _templates.Register(Monster_Script.PoolingKeyStr, BuildMonster);
+        _templates.Register(Monster_Script.PoolingKeyStr, BuildMonster<Monster_Script>);
         _pools.monsterData = new BasePoolingData<Monster_Script> { basePooler = Monster_Script.PoolingKeyStr, loadCount = MonsterLoadCount };
+        _pools.behaviourMonsterDataArr = MonsterBehaviourTemplates.Register_Func(_templates);
         _pools.characterViewData = new BasePoolingData<CharacterView_Script>
             { basePooler = CharacterView_Script.PoolingKeyStr, loadCount = CharacterViewLoadCount };
         _pools.damageTextData = new BasePoolingData<DmgPrint_Script>
             { basePooler = DmgPrint_Script.PoolingKeyStr, loadCount = DamageTextLoadCount };
     }
 
-    /// <summary>The base monster: its status-effect controller and, under its feet, the shadow its height shrinks and fades.</summary>
-    static SceneObject BuildMonster(Transform? _parent)
+    /// <summary>A monster of the kind: its status-effect controller and, under its feet, the shadow its height shrinks and fades.</summary>
+    internal static SceneObject BuildMonster<T>(Transform? _parent) where T : Monster_Script, new()
     {
-        var obj = new SceneObject(Monster_Script.PoolingKeyStr, parent: _parent);
-        var monster = obj.AddComponent<Monster_Script>();
+        var obj = new SceneObject(typeof(T).Name, parent: _parent);
+        var monster = obj.AddComponent<T>();
         obj.AddComponent<global::StatusEffect_Controller_Script>();
         var shadowObj = new SceneObject(ShadowSpriteStr, parent: obj.Transform);
         monster.shadowSrdr = shadowObj.AddComponent<SpriteRenderer>();
@@ -65,7 +71,10 @@ public static class BattleTemplates
         print.dmgPrintTypeToClipDic = _clipDic;
         var textObj = new SceneObject(TextPathStr, parent: obj.Transform);
         print.text = textObj.AddComponent<TextRenderer>();
+        print.text.Font = Resources.Load<Font>(LczDataGroup.DefaultFontPath);
         print.text.FontSize = TextFontSize;
+        print.text.PixelsPerUnit = TextFontSize / TextHeightUnits;
+        print.text.SortingOrder = TextSortingOrder;
         return obj;
     }
 

@@ -1,14 +1,17 @@
 namespace Velmora.Tests.Battle;
 
-/// <summary>A running stage that notes its pauses, resumes and end, with the slot count a test gives.</summary>
-sealed class FakeIngameStage : IIngameStage
+/// <summary>A running stage that notes its pauses, resumes and end, with the slot count, order and threat counts a test gives.</summary>
+sealed class FakeIngameStage : IIngameStage, IStrongholdStage
 {
     public bool isActive = true, isPaused;
-    public int unlockSlotCount = 3;
+    public int unlockSlotCount = 3, stageOrder;
+    public readonly StageThreatTracker threatTracker = new();
     public readonly List<string> calls = new();
     public bool IsActive => isActive;
     public bool IsPaused => isPaused;
     public int GetTotalUnlockSlotCnt_Func() => unlockSlotCount;
+    public int GetCurrentStageOrder => stageOrder;
+    public StageThreatTracker GetThreatTracker => threatTracker;
 
     public void OnPause_Func(bool _isPause)
     {

@@ -152,7 +152,7 @@ public sealed class MonsterTests : IDisposable
     public void An_attack_deals_the_melee_share_of_max_health_but_at_least_1(int _hp, int _attack)
     {
         row.hp = _hp;
-        Assert.Equal(new Infinite(_attack), Spawn(-10f).GetAttackDamage);
+        Assert.Equal(new Infinite(_attack), Spawn(-10f).GetAtkDmg);
     }
 
     [Theory]

@@ -37,6 +37,11 @@ public sealed class StageLifecycleTests : IDisposable
     {
         world.Enter();
 
+        // Composed under "Main": the battle is the scene switch's battle, the HUD on the scenes' layer, its pause popup on the popups'.
+        Assert.Same(Ingame, world.main.sceneTransition.sceneManagerDic[SceneType.Ingame]);
+        Assert.Same(world.main.sceneLayerRtrf, world.battle.hud.Transform.Parent);
+        Assert.Same(world.main.popupLayerRtrf, world.battle.hud.ingamePauseUI!.Transform.Parent);
+        Assert.Same(world.battle.stronghold, BattleLink.Stronghold);
         Assert.True(Ingame.IsActive);
         Assert.False(Ingame.IsPaused);
         Assert.False(GlobalTurnSystem_Manager.Instance!.GetIsPaused);
@@ -241,5 +246,17 @@ public sealed class StageLifecycleTests : IDisposable
         foreach (var key in new[] { Monster_Script.PoolingKeyStr, CharacterView_Script.PoolingKeyStr, DmgPrint_Script.PoolingKeyStr,
                      new EffectKey(EffectKey.MonsterDie).GetPoolingKey() })
             world.AssertPoolFull(key);
+    }
+
+    [Fact]
+    public void Giving_up_after_the_stronghold_fell_does_nothing()
+    {
+        world.outgame.wallMaxHp = 5;
+        world.Enter();
+        world.battle.stronghold.TakeDamage_Func(new Infinite(5), new System.Numerics.Vector3(0f, -4f, 0f));
+
+        Ingame.OnStageEnd_Func(false, false);
+
+        Assert.Equal(["EventLog_Stage_Defeat"], EventKeys);
     }
 }

@@ -18,10 +18,11 @@ sealed class StageWorld : IDisposable
     public readonly FakeOutgame outgame = new();
     public readonly FakeUserRecords records = new();
 
-    public StageWorld()
+    public StageWorld(int _seed = 7)
     {
         Debug_C.Init_Func(new Velmora.Tests.Core.Log.MaskFilter(Debug_C.PrintLogType.Common));
         scope.Host.Step = 1.0 / 60.0;
+        scope.Host.Engine.Random = new SeededRandom(_seed);
         scope.Host.Engine.System = SystemLocale.Of("en_US.UTF-8");
         GameComposition.Start_Func(scope.Host.Engine);
         main = MainComposition.Create_Func(scope.Host.Engine);

@@ -113,12 +113,9 @@ public sealed class ModuleCacheLookupTests : IDisposable
         }
         Lookups();
 
-        // The runtime may itself allocate once in a while on this thread (its tiered-compilation worker is made
-        // on demand), so the check is per round over many rounds: an allocating lookup shows in every round.
-        const int rounds = 1000;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < rounds; i++) Lookups();
-
-        Assert.Equal(0, (GC.GetAllocatedBytesForCurrentThread() - before) / rounds);
+        Assert.Equal(0, Allocations.LeastPerBatch(() =>
+        {
+            for (int i = 0; i < 200; i++) Lookups();
+        }));
     }
 }

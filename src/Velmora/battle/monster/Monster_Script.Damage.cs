@@ -60,19 +60,26 @@ public partial class Monster_Script
     public void RestoreHp_Func(Infinite _healAmount)
     {
         if (!IsAlive) return;
-        if (statusEffectController != null)
-            foreach (var effect in statusEffectController.GetStatusEffectList)
-                foreach (var function in effect.functionList)
-                    if (function is StatusEffect_Function_HealBlock_Script { IsBlocked: true } block)
-                    {
-                        var pos = Transform.Position;
-                        block.TryPlayHealBlockEffect_Func(new Vector2(pos.X, pos.Y));
-                        return;
-                    }
+        if (GetBlockingHealBlock_Func() is { } block)
+        {
+            var pos = Transform.Position;
+            block.TryPlayHealBlockEffect_Func(new Vector2(pos.X, pos.Y));
+            return;
+        }
         var healed = currentHp + _healAmount;
         var max = GetMaxHp;
         currentHp = healed < max ? healed : max;
         BattleLink.PrintText_Func(Transform.Position, HealPrefixStr + _healAmount.GetString(-1), DmgPrint_Script.DmgPrintType.Heal);
+    }
+
+    /// <summary>The first heal block among the monster's status effects that blocks now; none without one.</summary>
+    protected StatusEffect_Function_HealBlock_Script? GetBlockingHealBlock_Func()
+    {
+        if (statusEffectController == null) return null;
+        foreach (var effect in statusEffectController.GetStatusEffectList)
+            foreach (var function in effect.functionList)
+                if (function is StatusEffect_Function_HealBlock_Script { IsBlocked: true } block) return block;
+        return null;
     }
 
     /// <summary>Inside the stronghold's core, the monster crashes into it for part of its health and dies.</summary>

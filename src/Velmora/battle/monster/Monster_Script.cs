@@ -69,7 +69,7 @@ public partial class Monster_Script : Component, IBattleMonster, IPooler, Charac
     public Infinite GetCurrentHp => currentHp;
     public Infinite GetMaxHp => maxHp?.GetValue ?? default;
     public int GetExp => exp?.GetValue ?? 0;
-    public Infinite GetAttackDamage => atkDmg;
+    public Infinite GetAtkDmg => atkDmg;
     public Infinite GetHitAniThresholdDamage => hitAniThresholdDamage;
     public int GetAttackNeedTurn => attackNeedTurn;
     public bool IsElite => isElite;

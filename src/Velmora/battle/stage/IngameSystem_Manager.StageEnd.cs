@@ -1,7 +1,7 @@
 using Velmora;
 using Velmora.SDK;
 
-// The end of a stage: progress, the analytics event, the scaled rewards and a throttled save.
+// The end of a stage: progress, the analytics event, the scaled rewards, the final charge off and a throttled save.
 public sealed partial class IngameSystem_Manager
 {
     const string VictoryEventKeyStr = "EventLog_Stage_Victory";
@@ -56,17 +56,11 @@ public sealed partial class IngameSystem_Manager
             bonus *= DataBase_Manager.Instance?.GetStage?.defeatRewardMultiplier ?? 0f;
         }
         if (eventData != null)
-        {
-            paramArr[0] = new ParamData(eventData.param1, currentStageData.orderID);
-            paramArr[1] = new ParamData(eventData.param2, records.GetStageAttemptCount);
-            paramArr[2] = new ParamData(eventData.param3, records.GetStrongholdLv);
-            paramArr[3] = new ParamData(eventData.param4, records.GetCurrentEnergyQuantity_Func());
-            paramArr[4] = new ParamData(eventData.param5, TrackingLog_Manager.ToEventInt_Func(records.GetGoldQuantity_Func()));
-            paramArr[5] = new ParamData(eventData.param6, GetStrongholdBattleLv);
-        }
+            OutgameLink.FillStageEventParams_Func(paramArr, eventData, records, currentStageData.orderID, GetStrongholdBattleLv);
         OutgameLink.EventLog!.OnLogEvent_Func(eventData, paramArr);
 
         stageRewardList = GrantRewards_Func(currentStageData, bonus, _isWin);
+        FinalChargeSystem_Manager.Instance?.Deactivate_Func(false);
         Velmora.SaveSystem.SaveSystem_Manager.Instance?.Save_Func(false);
     }
 

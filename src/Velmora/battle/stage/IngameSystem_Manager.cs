@@ -34,7 +34,6 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
     public bool IsPaused => isPaused;
     public StageThreatTracker GetThreatTracker => threatTracker;
     public bool IsActive => !Velmora_Library.IsNullOrWhiteSpace_Func(currentStageKey);
-    public string? GetCurrentStageKey => currentStageKey;
     public int GetCurrentStageOrder => currentStageData?.orderID ?? 0;
 
     public override void Init_Func(int _layer)
@@ -95,6 +94,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
         threatTracker.Reset_Func();
 
         ActivateStronghold_Func();
+        HeroSystem_Manager.Instance?.Activate_Func();
         GlobalTurnSystem_Manager.Instance?.Activate_Func();
         if (MonsterSystem_Manager.Instance is { } monsters)
         {
@@ -102,6 +102,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
             monsters.ThreatTracker = threatTracker;
             monsters.Activate_Func(currentStageKey!);
         }
+        FinalChargeSystem_Manager.Instance?.Activate_Func();
     }
 
     /// <summary>The transition into the battle is over: the stage starts.</summary>
@@ -131,16 +132,18 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
     }
 
     /// <summary>
-    /// Tears the battle down in order (stronghold, turn clock, monsters, HUD, projectiles, wall) and forgets the
-    /// stage; at start-up the managers are left alone.
+    /// Tears the battle down in order (stronghold, heroes, turn clock, monsters, final charge, HUD, projectiles, wall)
+    /// and forgets the stage; at start-up the managers are left alone.
     /// </summary>
     public void Deactivate_Func(bool _isInit)
     {
         if (!_isInit)
         {
             DeactivateStronghold_Func();
+            HeroSystem_Manager.Instance?.Deactivate_Func(false);
             GlobalTurnSystem_Manager.Instance?.Deactivate_Func(false);
             MonsterSystem_Manager.Instance?.Deactivate_Func(false);
+            FinalChargeSystem_Manager.Instance?.Deactivate_Func(false);
             UI_Ingame_Manager.Instance?.DeactivateDone_Func(false);
             ProjectileSystem_Manager.Instance?.ClearAllActiveProjectiles_Func();
             DeactivateWall_Func();
@@ -161,22 +164,32 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
     }
 
     // Each frame until the plan is spent the threat gauge follows; then, once no monster is left, the stage is won.
+    // The gauge is told only of a changed ratio, as its text is formatted anew on each push.
     IEnumerator Stage_Cor()
     {
         var monsters = MonsterSystem_Manager.Instance;
+        float shownRatio = -1f;
         while (monsters != null && !monsters.IsSpawnQueueEmpty)
         {
-            if (!isPaused) UI_Ingame_Manager.Instance?.SetThreatProgress_Func(threatTracker.GetResolvedRatio_Func());
+            if (!isPaused) PushThreatProgress_Func(ref shownRatio);
             yield return null;
         }
         monsters?.StopSpawning_Func();
         while (monsters != null && monsters.GetActiveMonsterList.Count > 0)
         {
-            UI_Ingame_Manager.Instance?.SetThreatProgress_Func(threatTracker.GetResolvedRatio_Func());
+            PushThreatProgress_Func(ref shownRatio);
             yield return null;
         }
         OnStageEnd_Func(true, false);
         stageCorData.StopRoutine_Func();
+    }
+
+    void PushThreatProgress_Func(ref float _shownRatio)
+    {
+        float ratio = threatTracker.GetResolvedRatio_Func();
+        if (ratio == _shownRatio) return;
+        _shownRatio = ratio;
+        UI_Ingame_Manager.Instance?.SetThreatProgress_Func(ratio);
     }
 
     public void SetThreatProgress_Func(float _ratio) => UI_Ingame_Manager.Instance?.SetThreatProgress_Func(_ratio);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Platform;
 
-// The stronghold built in code: its art at the origin with the wall's edge below it, the hit and shockwave clips,
-// and the outer wall's trigger strip behind the heroes.
+// The stronghold built in code: its art at the origin with the wall's edge below it, its tower, the hit and
+// shockwave clips, and the outer wall's trigger strip behind the heroes.
 public sealed partial class StrongholdSystem_Manager
 {
     const string FieldSheetStr = "Sprites/Battle/Field";
@@ -20,10 +20,10 @@ public sealed partial class StrongholdSystem_Manager
     /// <summary>Wider than any window, one unit deep.</summary>
     static readonly Vector2 WallSize = new(60f, 1f);
 
-    /// <summary>The stronghold at the origin under the parent, and the outer wall beside it.</summary>
-    public static StrongholdSystem_Manager Create_Func(Transform _parent)
+    /// <summary>The stronghold at the origin under the field, and the outer wall behind it.</summary>
+    public static StrongholdSystem_Manager Create_Func(Transform _field)
     {
-        var obj = new SceneObject(nameof(StrongholdSystem_Manager), parent: _parent);
+        var obj = new SceneObject(nameof(StrongholdSystem_Manager), parent: _field);
         var body = new SceneObject(BodyPathStr, parent: obj.Transform);
         body.AddComponent<SpriteRenderer>().Sprite = Resources.LoadSprite(FieldSheetStr, "Stronghold");
 
@@ -38,6 +38,7 @@ public sealed partial class StrongholdSystem_Manager
 
         var stronghold = obj.AddComponent<StrongholdSystem_Manager>();
         stronghold.damagePoint = damagePoint.Transform;
+        stronghold.towerClass = Tower_Script.Create_Func(obj.Transform);
         stronghold.shockwavePosTrf = shockwave.Transform;
         stronghold.hitAniClip = MakeHitClip_Func();
         stronghold.shockwaveClip = MakeShockwaveClip_Func();
@@ -45,7 +46,7 @@ public sealed partial class StrongholdSystem_Manager
         stronghold.anim.AddClip(stronghold.hitAniClip);
         stronghold.anim.AddClip(stronghold.shockwaveClip);
 
-        var wall = new SceneObject(nameof(IngameOuterWall_Script), parent: _parent) { Layer = WallLayerID };
+        var wall = new SceneObject(nameof(IngameOuterWall_Script), parent: _field) { Layer = WallLayerID };
         wall.Transform.LocalPosition = WallPos;
         var collider = wall.AddComponent<BoxCollider>();
         collider.Size = WallSize;

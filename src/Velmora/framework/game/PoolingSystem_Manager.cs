@@ -3,7 +3,7 @@ using Velmora.FrameWork;
 
 /// <summary>
 /// The game's pooling service: the framework's pools first, then at layer 0 its own instance and the pools of
-/// the game's projectile views, projectile handlers, status-effect functions, damage prints and
+/// the game's projectile views, projectile handlers, status-effect functions, damage prints, monsters and
 /// reward cells with their portraits.
 /// </summary>
 public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
@@ -25,6 +25,8 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
     public BasePoolingData<CharacterView_Script>? characterViewData;
     public BasePoolingData<DmgPrint_Script>? damageTextData;
     public BasePoolingData<Monster_Script>? monsterData;
+    /// <summary>The behaviour monsters, each pooled under its template's key, which is the monster's own pooling key.</summary>
+    public BasePoolingData<Monster_Script>[] behaviourMonsterDataArr = [];
     public BasePoolingData<UI_ResultRewardElem_Script>? resultRewardElemData;
     public BasePoolingData<UI_Portrait_Script>? portraitData;
 
@@ -49,6 +51,7 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
         GenerateGamePool_Func(CharacterView_Script.PoolingKeyStr, characterViewData);
         GenerateGamePool_Func(DmgPrint_Script.PoolingKeyStr, damageTextData);
         GenerateGamePool_Func(Monster_Script.PoolingKeyStr, monsterData);
+        foreach (var data in behaviourMonsterDataArr) GenerateGamePool_Func(data.basePooler, data);
         GenerateGamePool_Func(UI_ResultRewardElem_Script.PoolingKeyStr, resultRewardElemData);
         GenerateGamePool_Func(UI_Portrait_Script.PoolingKeyStr, portraitData);
         // Floating texts need their pool, so the battle's print link is set where the pool is made.
