@@ -25,9 +25,9 @@ public sealed class BattleWindowTests(WindowFixture window)
     {
         var previous = Resources.Current;
         Resources.Current = new ResourceStore(RepoPaths.Content);
+        var engine = new Engine(seed: 7);
         try
         {
-            using var engine = new Engine(seed: 7);
             GameComposition.Start_Func(engine);
             LocalizeSystem_Manager.UserLanguage = new FixedLanguage(LanguageCodeTable.English);
             var main = MainComposition.Create_Func(engine);
@@ -87,7 +87,9 @@ public sealed class BattleWindowTests(WindowFixture window)
         }
         finally
         {
+            // The battle's static routines are stopped while their engine still runs.
             GameStatics.Forget();
+            engine.Dispose();
             Resources.Current = previous;
         }
     }
