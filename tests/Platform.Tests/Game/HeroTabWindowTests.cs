@@ -11,15 +11,6 @@ namespace Platform.Tests.Game;
 [Collection(WindowCollection.Name)]
 public sealed class HeroTabWindowTests(WindowFixture window)
 {
-    /// <summary>The battle scene, never entered here.</summary>
-    sealed class IdleBattle : Velmora.SceneTransition.ISceneManager
-    {
-        public Velmora.SceneTransition.SceneType GetSceneType => Velmora.SceneTransition.SceneType.Ingame;
-        public void Activate_Func() { }
-        public void Deactivate_Func(Velmora.SceneTransition.SceneType _enterSceneType) { }
-        public void ActivateDone_Func(Velmora.SceneTransition.SceneType _exitSceneType) { }
-    }
-
     static int Count(Texture _shot, RectTransform _rtrf, Func<Color, bool> _counts)
     {
         var (x0, y0, x1, y1) = ScreenPixels.ScreenBox(_rtrf);

@@ -3,8 +3,8 @@ using Platform.Tests.Window;
 namespace Platform.Tests.Game;
 
 /// <summary>
-/// The lobby's battle tab and its reward popup in the real window over the game's start-up, the scene "Main" and
-/// the battle composed in it. The pictures are kept under TestResults/screens/lobby_battle_tab.png and
+/// The lobby's battle tab and its reward popup in the real window over the game's start-up and the scene "Main"
+/// with the lobby composed in it. The pictures are kept under TestResults/screens/lobby_battle_tab.png and
 /// lobby_reward_popup.png.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -33,16 +33,19 @@ public sealed class LobbyPagesWindowTests(WindowFixture window)
             engine.System = SystemLocale.Of("en_US.UTF-8");
             GameComposition.Start_Func(engine);
             var main = MainComposition.Create_Func(engine);
-            var battle = BattleComposition.Create_Func(engine, main);
-            main.StartLobby_Func(battle.ingame, battle.ingame);
+            var lobby = LobbyComposition.Create_Func(main);
+            main.StartLobby_Func(new IdleBattle(), lobby.GetInitializerArr);
             var users = global::UserSystem_Manager.Instance!;
             users.userData.userStageData.highestClearStageKey = "ST02";
             users.userData.userStageData.highestProgress = 0.625f;
 
-            var page = UI_LobbyTabContent_Battle_Script.Create_Func(main.sceneLayerRtrf);
-            for (int layer = 0; layer <= 2; layer++) page.Init_Func(layer);
-            page.Activate_Func();
-            window.Host.Run(engine, 3);
+            main.sceneTransition.Activate_Func();
+            for (int n = 0; n < 300 && (main.sceneTransition.IsTransitioning || !lobby.lobby.IsActivate); n++) window.Host.Run(engine, 1);
+            var page = lobby.lobby.GetTabContentsClass_Func<UI_LobbyTabContent_Battle_Script>(OutgameTabType.Battle)!;
+            Assert.True(page.IsActivate, "the lobby never opened on its battle tab");
+            // The stronghold tab the third stage reaches is announced first; its icon lands on the tab.
+            lobby.unlockPopup.CallBtn_Close_Func();
+            window.Host.Run(engine, 90);
             var shot = window.Host.Backend.CaptureScreen();
             WindowFixture.SaveScreen(shot, "lobby_battle_tab");
 
