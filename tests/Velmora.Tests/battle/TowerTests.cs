@@ -153,6 +153,8 @@ public sealed class TowerTests : IDisposable
     public void A_hold_on_an_empty_spot_fires_every_cooldown_there_and_its_release_returns_to_automatic_aim()
     {
         Start();
+        // The camera's move from the lobby's view to the battle's ends first, so the aimed point stays put.
+        Run(61);
         Assert.False(UI_MainCanvas_Manager.Instance!.GetEventSystem!.IsPointerOver(FieldPoint));
         Hold(FieldPoint);
         Run(2);
