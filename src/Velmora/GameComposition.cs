@@ -69,17 +69,20 @@ public static class GameComposition
     }
 
     /// <summary>
-    /// Makes the lobby manager with its field and warrior figure and its own initialiser list; it runs its own
+    /// Makes the lobby manager with its field (ground and stronghold) and the warrior's figure on its rig, and its
+    /// own initialiser list; it runs its own
     /// three layers as it wakes, so call it once <see cref="Start_Func"/> has returned.
     /// </summary>
     public static LobbySystem_Manager Lobby_Func(Engine _engine, params GameSystem_Manager.IInitializer[] _lobbyServices)
     {
         var root = new SceneObject(nameof(LobbySystem_Manager), engine: _engine);
         var field = new SceneObject("LobbyField", parent: root.Transform);
+        var warrior = new SceneObject("Warrior", parent: field.Transform);
+        LobbyField.Build_Func(field, warrior);
         var lobby = new LobbySystem_Manager
         {
             lobbyFieldObj = field,
-            warriorObj = new SceneObject("Warrior", parent: field.Transform),
+            warriorObj = warrior,
             initializeDataArr = Array.ConvertAll(_lobbyServices, s => new GameSystem_Manager.InitializeData(s)),
         };
         root.AddComponent(lobby);

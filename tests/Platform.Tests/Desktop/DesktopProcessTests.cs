@@ -69,7 +69,7 @@ public sealed class DesktopProcessTests : IDisposable
         Assert.Contains("Velmora", log);
         // The lobby's own start-up chain ran, so "Main" was loaded and handed over to; its trace is the log
         // file's, and the console shows only warnings and errors, none of them about start-up.
-        Assert.Contains("layer 2 : ShellLobby", log);
+        Assert.Contains("layer 2 : UI_Lobby_Manager", log);
         Assert.Empty(Lines(stdout));
         Assert.All(Lines(err), l => Assert.StartsWith("[Warning] ", l));
         Assert.DoesNotContain("layer", err);

@@ -27,7 +27,9 @@ sealed class ShellRun : IDisposable
     }
 
     public UI_Title_Script? Title => Engine.FindFirst<UI_Title_Script>(true);
-    public ShellLobby Lobby => (ShellLobby)LobbySystem_Manager.LobbyServices!;
+    public UI_Lobby_Manager Lobby => UI_Lobby_Manager.Instance!;
+    public SceneObject Field => LobbySystem_Manager.Instance!.lobbyFieldObj!;
+    public UI_Option_Manager Option => Lobby.optionPanel!;
     public global::SceneTransitionSystem_Manager Transition => global::SceneTransitionSystem_Manager.Instance!;
     public ShellBattle Battle => (ShellBattle)Transition.sceneManagerDic[Velmora.SceneTransition.SceneType.Ingame];
     public global::UI_Loading_Transition_Script Cover => Engine.FindFirst<global::UI_Loading_Transition_Script>(true)!;
@@ -35,7 +37,14 @@ sealed class ShellRun : IDisposable
     public global::UI_MainCanvs_Manager Canvas => global::UI_MainCanvs_Manager.Instance!;
 
     /// <summary>True once the lobby's panel is open in "Main".</summary>
-    public bool IsInLobby => LobbySystem_Manager.LobbyServices is ShellLobby lobby && lobby.panel.IsActivate && !Transition.IsTransitioning;
+    public bool IsInLobby => UI_Lobby_Manager.Instance is { IsActivate: true } && !Transition.IsTransitioning;
+
+    /// <summary>The button under a part of the lobby panel, by its path under the panel's visual root.</summary>
+    public UI_Button_Script LobbyTouch(string _path) =>
+        Lobby.groupObj!.Transform.Find(_path + "/Touch")!.SceneObject.GetComponent<UI_Button_Script>()!;
+
+    /// <summary>Starts the switch into the battle, as the battle tab's enter button does.</summary>
+    public void EnterBattle() => Transition.TransitionToScene_Func(Velmora.SceneTransition.SceneType.Ingame, Velmora.SceneTransition.TransitionType.None, false);
 
     public static System.Numerics.Vector2 Centre(Component _component)
     {
