@@ -12,7 +12,7 @@ public static class GameComposition
     /// Binds the game's table database, makes the start-up object with the shared routine host and one child
     /// object per manager, and adds the start-up component last, its initialiser list already filled: it
     /// starts as it wakes. The pooling service is given the effect, toast element, status-effect, projectile-part,
-    /// projectile-view, projectile-row and battle-view (character body, floating text) templates, so their pools
+    /// projectile-view, projectile-row, battle-view (character body, floating text) and reward-cell templates, so their pools
     /// exist from layer 0. The user-data holder, whose name keys the save and whose
     /// settings make a new player, is a child too, named in the project settings.
     /// </summary>
@@ -43,6 +43,7 @@ public static class GameComposition
                     _engine.Templates.Register(UI_Toast_Script.TemplateNameStr, UI_Toast_Script.BuildTemplate_Func);
                     p.baseToastData = new Velmora.FrameWork.BasePoolingData<Velmora.UI.UI_BaseToast_Script> { basePooler = UI_Toast_Script.TemplateNameStr };
                     BattleTemplates.Register_Func(_engine.Templates, p);
+                    RewardTemplates.Register_Func(_engine.Templates, p);
                     StatusEffectTemplates.Register_Func(_engine.Templates, p,
                         DataBase_Manager.Instance?.LoadDataGroup_Func<DB_StatusEffectTemplateDataGroup>(DB_StatusEffectTemplateDataGroup.TableName));
                 }),

@@ -33,6 +33,7 @@ static class GameStatics
         BattleLink.DamagePrint = null;
         global::StrongholdOutgameSystem_Manager.UnlockPopup = null;
         BattleLink.FinalChargeMessage = null;
+        global::FinalChargeSystem_Manager.ResetForTests();
         BattleLink.Stronghold = null;
         global::IngameOuterWall_Script.DeactivateCoroutine_Func();
         OutgameLink.Records = null;

@@ -5,9 +5,9 @@ using InitializeData = Velmora.FrameWork.GameSystem_Manager.InitializeData;
 
 /// <summary>
 /// The battle's part of the engine scene "Main", made in code: the field with the stronghold and its outer wall
-/// under the main camera, the turn clock and the monster registry, the HUD under the scenes' layer with its popups
-/// under the popup layer, and the stage manager that brings them up, at each layer in this order: stronghold, turn
-/// clock, monsters, HUD. The stage manager is the
+/// under the main camera, the turn clock and the monster registry, the final charge with its presentation behind the
+/// HUD under the scenes' layer, the HUD with its popups under the popup layer, and the stage manager that brings them
+/// up, at each layer in this order: stronghold, heroes, turn clock, monsters, final charge, HUD. The stage manager is the
 /// battle's scene manager and joins the lobby's start-up chain
 /// (<c>main.StartLobby_Func(battle.ingame, ..., battle.ingame)</c>).
 /// </summary>
@@ -20,8 +20,10 @@ public sealed class BattleComposition
 
     public required SceneObject fieldObj;
     public required StrongholdSystem_Manager stronghold;
+    public required HeroSystem_Manager heroSystem;
     public required GlobalTurnSystem_Manager turnSystem;
     public required MonsterSystem_Manager monsterSystem;
+    public required FinalChargeSystem_Manager finalCharge;
     public required UI_Ingame_Manager hud;
     public required IngameSystem_Manager ingame;
 
@@ -31,24 +33,30 @@ public sealed class BattleComposition
         var fieldObj = new SceneObject("Battlefield", engine: _engine);
         CreateGround_Func(fieldObj.Transform);
         var stronghold = StrongholdSystem_Manager.Create_Func(fieldObj.Transform);
+        var heroSystem = HeroSystem_Manager.Create_Func(fieldObj.Transform);
         var turnSystem = new SceneObject(nameof(GlobalTurnSystem_Manager), engine: _engine).AddComponent<GlobalTurnSystem_Manager>();
         var monsterSystem = new SceneObject(nameof(MonsterSystem_Manager), engine: _engine).AddComponent<MonsterSystem_Manager>();
+        var finalCharge = FinalChargeSystem_Manager.Create_Func(_main.sceneLayerRtrf);
+        turnSystem.FinalCharge = finalCharge;
         var hud = UI_Ingame_Manager.Create_Func(_main.sceneLayerRtrf, _main.popupLayerRtrf);
         var ingame = new SceneObject(nameof(IngameSystem_Manager), engine: _engine).AddComponent<IngameSystem_Manager>();
-        ingame.initializeDataArr = [new InitializeData(stronghold), new InitializeData(turnSystem), new InitializeData(monsterSystem), new InitializeData(hud)];
+        ingame.initializeDataArr = [new InitializeData(stronghold), new InitializeData(heroSystem), new InitializeData(turnSystem),
+            new InitializeData(monsterSystem), new InitializeData(finalCharge), new InitializeData(hud)];
         hud.Stage = ingame;
         return new BattleComposition
         {
             fieldObj = fieldObj,
             stronghold = stronghold,
+            heroSystem = heroSystem,
             turnSystem = turnSystem,
             monsterSystem = monsterSystem,
+            finalCharge = finalCharge,
             hud = hud,
             ingame = ingame,
         };
     }
 
-    // The ground, centred where the battle camera looks and scaled to cover its view.
+    // The ground, centred where the battle camera looks; it covers the camera's view at any window shape.
     static void CreateGround_Func(Transform _parent)
     {
         var obj = new SceneObject(GroundSpriteStr, parent: _parent);
@@ -56,9 +64,9 @@ public sealed class BattleComposition
         renderer.Sprite = UI_Builder.Sprite_Func(GroundSheetStr, GroundSpriteStr);
         renderer.SortingOrder = GroundSortingOrder;
         var define = DataBase_Manager.Instance?.GetDefine;
-        float halfHeight = define?.cameraZoom_ingame ?? 0f;
         obj.Transform.Position = new Vector3(0f, -(define?.cameraY_ingame ?? 0f), 0f);
-        float height = renderer.Sprite.WorldSize.Y;
-        if (halfHeight > 0f && height > 0f) obj.Transform.LocalScale = Vector3.One * (2f * halfHeight / height);
+        var ground = obj.AddComponent<BattleGround_Script>();
+        ground.groundSrdr = renderer;
+        ground.viewHalfHeight = define?.cameraZoom_ingame ?? 0f;
     }
 }

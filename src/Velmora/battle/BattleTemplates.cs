@@ -19,6 +19,10 @@ public static class BattleTemplates
     const string ShadowSpriteStr = "Shadow";
     const string TextPathStr = "Text";
     const int TextFontSize = 40;
+    /// <summary>How tall a print's line is on the field, in world units: readable at the battle camera's zoom.</summary>
+    const float TextHeightUnits = 1.5f;
+    /// <summary>Above every body and effect on the field.</summary>
+    const int TextSortingOrder = 1000;
 
     /// <summary>Registers the templates and gives the pooling service their pool descriptions.</summary>
     public static void Register_Func(TemplateRegistry _templates, global::PoolingSystem_Manager _pools)
@@ -67,7 +71,10 @@ public static class BattleTemplates
         print.dmgPrintTypeToClipDic = _clipDic;
         var textObj = new SceneObject(TextPathStr, parent: obj.Transform);
         print.text = textObj.AddComponent<TextRenderer>();
+        print.text.Font = Resources.Load<Font>(LczDataGroup.DefaultFontPath);
         print.text.FontSize = TextFontSize;
+        print.text.PixelsPerUnit = TextFontSize / TextHeightUnits;
+        print.text.SortingOrder = TextSortingOrder;
         return obj;
     }
 

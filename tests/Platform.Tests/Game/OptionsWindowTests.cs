@@ -93,12 +93,6 @@ public sealed class OptionsWindowTests(WindowFixture window)
         return manager;
     }
 
-    static int Count(Texture _shot, RectTransform _rtrf, Func<Color, bool> _counts)
-    {
-        var (x0, y0, x1, y1) = ScreenPixels.ScreenBox(_rtrf);
-        return ScreenPixels.Drawn(_shot, x0, y0, x1, y1, _counts);
-    }
-
     static bool IsWhite(Color _c) => _c.R > 0.85f && _c.G > 0.85f && _c.B > 0.85f;
 
     static bool IsGold(Color _c) => _c.R > 0.75f && _c.G > 0.45f && _c.B < 0.45f && _c.R - _c.B > 0.35f;
@@ -160,17 +154,17 @@ public sealed class OptionsWindowTests(WindowFixture window)
                     var byIndex = quads.OrderBy(q => q.Index).ToArray();
                     Assert.Equal(quads.Max(q => q.Destination.X), byIndex[0].Destination.X);
                 }
-                int ink = Count(shot, nameText.RectTransform!, IsWhite);
+                int ink = ScreenPixels.InBox(shot, nameText.RectTransform!, IsWhite);
                 Assert.True(ink > 60, $"{name}: the name shows {ink} white pixels");
 
-                Assert.True(Count(shot, digits.RectTransform!, IsGold) > 400, $"{name}: the digits show too little gold");
+                Assert.True(ScreenPixels.InBox(shot, digits.RectTransform!, IsGold) > 400, $"{name}: the digits show too little gold");
                 var corner = shot.GetPixel(4, shot.Height - 5);
                 Assert.True(IsGrass(corner), $"{name}: the background corner shows {corner}");
                 var selected = (RectTransform)tabs.GetTabClass(ScreenTab.Second)!.GetTabBtnClass!.Transform;
                 var unselected = (RectTransform)tabs.GetTabClass(ScreenTab.Third)!.GetTabBtnClass!.Transform;
                 Assert.Equal(1.08f, selected.LocalScale.X, 3);
                 Assert.Equal(1f, unselected.LocalScale.X, 3);
-                Assert.True(Count(shot, selected, c => c.A > 0.5f && !IsGrass(c)) > 200, $"{name}: the selected tab is not drawn");
+                Assert.True(ScreenPixels.InBox(shot, selected, c => c.A > 0.5f && !IsGrass(c)) > 200, $"{name}: the selected tab is not drawn");
             }
 
             // Arabic is joined: most of its glyphs are contextual forms.

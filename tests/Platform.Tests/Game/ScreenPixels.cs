@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Platform.Tests.Game;
 
-/// <summary>Where a UI rectangle lies in a captured frame, and how much of a box is drawn.</summary>
+/// <summary>Where a UI rectangle or a world point lies in a captured frame, and how much of a box around it is drawn.</summary>
 static class ScreenPixels
 {
     public static (int x0, int y0, int x1, int y1) ScreenBox(RectTransform rt)
@@ -21,4 +21,21 @@ static class ScreenPixels
                 if (counts(shot.GetPixel(x, y))) n++;
         return n;
     }
+
+    /// <summary>How many pixels of the UI rectangle's box the test counts.</summary>
+    public static int InBox(Texture shot, RectTransform rt, Func<Color, bool> counts)
+    {
+        var (x0, y0, x1, y1) = ScreenBox(rt);
+        return Drawn(shot, x0, y0, x1, y1, counts);
+    }
+
+    /// <summary>How many pixels of the square of half-size <paramref name="half"/> around the world point the test counts.</summary>
+    public static int Around(Texture shot, Camera camera, Vector3 world, int half, Func<Color, bool> counts)
+    {
+        var at = camera.WorldToScreen(world);
+        return Drawn(shot, (int)at.X - half, (int)at.Y - half, (int)at.X + half, (int)at.Y + half, counts);
+    }
+
+    /// <summary>How far apart two colours are, as the sum of their channels' differences in 0 to 255.</summary>
+    public static float Distance(Color a, Color b) => 255 * (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B));
 }

@@ -64,25 +64,25 @@ public sealed class StatusEffectViewsWindowTests(WindowFixture window)
 
             var overlay = frozen.Overlay!.spriteRenderer!.Sprite!;
             var ice = overlay.Texture.GetPixel((int)(overlay.Rect.X + overlay.Rect.Width / 2), (int)(overlay.Rect.Y + overlay.Rect.Height / 2));
-            int iced = Count(shot, camera, frozen.Transform.Position + new Vector3(0f, 0.5f, 0f), 25, c => Distance(c, ice) < 20);
+            int iced = ScreenPixels.Around(shot, camera, frozen.Transform.Position + new Vector3(0f, 0.5f, 0f), 25, c => ScreenPixels.Distance(c, ice) < 20);
             var ringSprite = looped.SceneObject.GetComponentInChildren<Effect_WaitCall_Script>()!.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Sprite!;
             var ring = ringSprite.Texture.GetPixel((int)(ringSprite.Rect.X + ringSprite.Rect.Width / 2), (int)(ringSprite.Rect.Y + ringSprite.Rect.Height / 2));
-            int loop = Count(shot, camera, looped.Transform.Position + LoopOffset, 12, c => Distance(c, ring) < 20);
-            int frozenText = Count(shot, camera, frozen.Transform.Position + WorldTextPrint.Offset, 60, c => Distance(c, PrintColor) < 60);
-            int loopText = Count(shot, camera, looped.Transform.Position + WorldTextPrint.Offset, 60, c => Distance(c, PrintColor) < 60);
+            int loop = ScreenPixels.Around(shot, camera, looped.Transform.Position + LoopOffset, 12, c => ScreenPixels.Distance(c, ring) < 20);
+            int frozenText = ScreenPixels.Around(shot, camera, frozen.Transform.Position + WorldTextPrint.Offset, 60, c => ScreenPixels.Distance(c, PrintColor) < 60);
+            int loopText = ScreenPixels.Around(shot, camera, looped.Transform.Position + WorldTextPrint.Offset, 60, c => ScreenPixels.Distance(c, PrintColor) < 60);
             Assert.True(iced > 1000, $"the frozen overlay shows {iced} pixels of its colour");
             Assert.True(loop > 300, $"the loop effect shows {loop} pixels of its colour");
             Assert.True(frozenText > 150 && loopText > 150, $"the printed texts show {frozenText} and {loopText} pixels");
-            Assert.True(Count(shot, camera, looped.Transform.Position + new Vector3(0f, 0.5f, 0f), 25, c => Distance(c, ice) < 20) < 50,
+            Assert.True(ScreenPixels.Around(shot, camera, looped.Transform.Position + new Vector3(0f, 0.5f, 0f), 25, c => ScreenPixels.Distance(c, ice) < 20) < 50,
                 "the monster without the frozen effect shows the overlay");
             Assert.Equal(0.5f, tinted.Skeleton.GetAniSpeed, 3);
-            int tint = Count(shot, camera, tinted.Transform.Position + new Vector3(0f, 0.45f, 0f), 30, c => c.R > 0.6f && c.G < 0.45f && c.B < 0.45f);
+            int tint = ScreenPixels.Around(shot, camera, tinted.Transform.Position + new Vector3(0f, 0.45f, 0f), 30, c => c.R > 0.6f && c.G < 0.45f && c.B < 0.45f);
             Assert.True(tint > 400, $"the tinted monster shows {tint} pixels of its tint");
             var ends = (line.GetPosition(0), line.GetPosition(1));
-            int lineInk = Count(shot, camera, (ends.Item1 + ends.Item2) / 2, 6, c => c.R > 0.8f && c.G > 0.8f);
+            int lineInk = ScreenPixels.Around(shot, camera, (ends.Item1 + ends.Item2) / 2, 6, c => c.R > 0.8f && c.G > 0.8f);
             Assert.True(lineInk > 10, $"the line between {ends.Item1} and {ends.Item2} shows {lineInk} pixels at its middle");
-            Assert.True(Count(shot, camera, arrow.Transform.Position, 10, c => Distance(c, Background) > 60) > 20, "the arrow's sprite is not drawn");
-            Assert.True(Count(shot, camera, orb.Transform.Position + LoopOffset, 8, c => Distance(c, ring) < 20) > 50, "the orb's effect is not drawn");
+            Assert.True(ScreenPixels.Around(shot, camera, arrow.Transform.Position, 10, c => ScreenPixels.Distance(c, Background) > 60) > 20, "the arrow's sprite is not drawn");
+            Assert.True(ScreenPixels.Around(shot, camera, orb.Transform.Position + LoopOffset, 8, c => ScreenPixels.Distance(c, ring) < 20) > 50, "the orb's effect is not drawn");
         }
         finally
         {
@@ -174,15 +174,6 @@ public sealed class StatusEffectViewsWindowTests(WindowFixture window)
         foreach (var row in _rows) group.AddStatusEffectModule_Func(row);
         Assert.NotNull(Velmora.StatusEffect.StatusEffect_Script.Activate_Func(_monster, new StatusEffectType(_type), group));
     }
-
-    /// <summary>How many pixels of the square of half-size <paramref name="_half"/> around the world point the test counts.</summary>
-    static int Count(Texture _shot, Camera _camera, Vector3 _world, int _half, Func<Color, bool> _counts)
-    {
-        var at = _camera.WorldToScreen(_world);
-        return ScreenPixels.Drawn(_shot, (int)at.X - _half, (int)at.Y - _half, (int)at.X + _half, (int)at.Y + _half, _counts);
-    }
-
-    static float Distance(Color a, Color b) => 255 * (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B));
 
     /// <summary>The battle's popup as a test draws it: the text in world space above the point.</summary>
     sealed class WorldTextPrint(Engine _engine, Font _font) : IDamagePrint

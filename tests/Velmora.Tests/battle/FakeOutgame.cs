@@ -10,10 +10,16 @@ namespace Velmora.Tests.Battle;
 /// </summary>
 sealed class FakeOutgame : IBattleRecords, IBattleProgression, IBattleEventLog, IDisposable
 {
-    public int attemptCount, strongholdLv = 4, energy = 17, heroSlotCount = 1, wallMaxHp = 100;
+    public int attemptCount, strongholdLv = 4, energy = 17, heroSlotCount = 1, wallMaxHp = 100, towerBaseAttack = 10;
     public float highestProgress;
     public Infinite gold = new(1234);
     public readonly List<HeroType> ownedHeroes = new();
+
+    /// <summary>Each hero's stats and cached container; a hero not listed gets (1, 5) and none.</summary>
+    public readonly Dictionary<HeroType, HeroStatCache> heroStatDic = new();
+    public readonly Dictionary<HeroType, ModuleCacheDataGroup> containerDic = new();
+    /// <summary>The progression's hero reads in call order, as "stats Warrior" and "container Warrior".</summary>
+    public readonly List<string> heroReads = new();
 
     public List<string> Calls { get; } = new();
     public List<(string Key, ParamData[] Params)> Events { get; } = new();
@@ -53,10 +59,20 @@ sealed class FakeOutgame : IBattleRecords, IBattleProgression, IBattleEventLog, 
         _result.AddRange(ownedHeroes);
     }
 
-    public HeroStatCache GetCachedHeroStats_Func(HeroType _heroType) => new(1f, 5f);
-    public ModuleCacheDataGroup? GetCachedModuleContainer_Func(HeroType _heroType) => null;
+    public HeroStatCache GetCachedHeroStats_Func(HeroType _heroType)
+    {
+        heroReads.Add("stats " + _heroType);
+        return heroStatDic.TryGetValue(_heroType, out var stats) ? stats : new(1f, 5f);
+    }
+
+    public ModuleCacheDataGroup? GetCachedModuleContainer_Func(HeroType _heroType)
+    {
+        heroReads.Add("container " + _heroType);
+        return containerDic.GetValueOrDefault(_heroType);
+    }
+
     public int GetWallMaxHp_Func() => wallMaxHp;
-    public int GetTowerBaseAttack_Func() => 10;
+    public int GetTowerBaseAttack_Func() => towerBaseAttack;
     public int GetHeroSlotCount_Func() => heroSlotCount;
 
     public void OnLogEvent_Func(EventLogData? _eventData, ParamData[]? _paramDataArr)

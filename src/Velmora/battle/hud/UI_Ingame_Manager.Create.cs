@@ -10,6 +10,7 @@ public sealed partial class UI_Ingame_Manager
     internal const string IconSheetPathStr = "Sprites/UI/Icons";
     static readonly Vector2 SlotSize = new(180f, 180f);
     const float SlotSpacing = 200f;
+    static readonly Vector2 PauseSize = new(200f, 110f);
 
     /// <summary>The HUD, closed, under the scene layer, and its pause popup under the popup layer.</summary>
     public static UI_Ingame_Manager Create_Func(Transform _sceneLayer, Transform _popupLayer)
@@ -24,7 +25,8 @@ public sealed partial class UI_Ingame_Manager
         hud.finalChargeBgImg = bg;
 
         var top = new Vector2(0.5f, 1f);
-        hud.stageText = UI_Builder.Text_Func(UI_Builder.Rect_Func("Stage", group.Transform, top, new Vector2(0f, -70f), new Vector2(600f, 80f)).SceneObject, 56, Color.White);
+        // Below the threat bar: the top row holds the level, its bar and the pause button.
+        hud.stageText = UI_Builder.Text_Func(UI_Builder.Rect_Func("Stage", group.Transform, top, new Vector2(0f, -245f), new Vector2(600f, 80f)).SceneObject, 56, Color.White);
         hud.levelText = UI_Builder.Text_Func(UI_Builder.Rect_Func("Level", group.Transform, new Vector2(0f, 1f), new Vector2(130f, -70f), new Vector2(200f, 80f)).SceneObject, 48, Color.White);
         var exp = Gauge_Func("Exp", group.Transform, new Vector2(0f, 1f), new Vector2(430f, -70f), new Vector2(380f, 48f), "Gauge_Fill_Blue", hud.expGC);
         hud.expText = UI_Builder.Text_Func(UI_Builder.Stretched_Func("Text", exp), 36, Color.White);
@@ -53,8 +55,11 @@ public sealed partial class UI_Ingame_Manager
         hud.gaugeParentTrf = UI_Builder.Stretched_Func("EliteGauges", group.Transform).Transform;
         hud.finalChargePivotRtrf = (RectTransform)UI_Builder.Stretched_Func("FinalChargePivot", group.Transform).Transform;
         hud.ingameStartPivotRtrf = (RectTransform)UI_Builder.Stretched_Func("IngameStartPivot", group.Transform).Transform;
-        var pause = UI_Builder.Rect_Func("Pause", group.Transform, new Vector2(1f, 1f), new Vector2(-90f, -70f), new Vector2(120f, 120f));
+        var pause = UI_Builder.Rect_Func("Pause", group.Transform, new Vector2(1f, 1f), new Vector2(-130f, -70f), PauseSize);
         UI_Builder.Button_Func(pause, "Button_Neutral", "Lo_Ui_Pause_Title", hud.CallBtn_Pause_Func);
+        // The label shrinks to one line on the small button, in either language.
+        var pauseLabel = pause.Find("Label")!.SceneObject.GetComponent<UIText>()!;
+        (pauseLabel.Wrap, pauseLabel.AutoSize, pauseLabel.MinFontSize, pauseLabel.MaxFontSize) = (false, true, 24, 48);
         hud.ingamePauseUI = UI_IngamePause_Script.Create_Func(_popupLayer);
         root.AddComponent(hud);
         return hud;

@@ -1,7 +1,8 @@
 using Velmora.UI;
 
 // The popup queue: one battle popup at a time, in arrival order. Every popup reports its opening done and its close;
-// a close opens the next queued popup during a running battle, or resumes the paused battle when none is left.
+// a close opens the next queued popup during a running battle, or resumes the paused battle when none is left. Any
+// request first ends the tower's manual aim, so a popup never opens under a held aim.
 public sealed partial class UI_Ingame_Manager
 {
     readonly Queue<Action> popupQueue = new();
@@ -22,6 +23,7 @@ public sealed partial class UI_Ingame_Manager
     public void RequestPopup_Func(UI_Script? _popupUI, Action? _action)
     {
         if (_popupUI == null || _action == null || isIngameEnded) return;
+        DeactivateTowerManualMode_Func();
         if (isPopupActive)
         {
             popupQueue.Enqueue(() =>
@@ -40,6 +42,7 @@ public sealed partial class UI_Ingame_Manager
     public void RequestPopup_Func(Action? _action)
     {
         if (_action == null || isIngameEnded) return;
+        DeactivateTowerManualMode_Func();
         if (isPopupActive)
         {
             popupQueue.Enqueue(_action);
@@ -93,6 +96,7 @@ public sealed partial class UI_Ingame_Manager
             CloseAtOnce_Func(currentPopupUI);
             currentPopupUI = null;
         }
+        DeactivateTowerManualMode_Func();
         isPopupActive = true;
         pendingPopupUI = _popupUI;
         try { _action(); }
@@ -110,6 +114,14 @@ public sealed partial class UI_Ingame_Manager
         if (current != null && current != ingameResultUI) CloseAtOnce_Func(current);
         if (pending != null && pending != ingameResultUI) CloseAtOnce_Func(pending);
         isPopupActive = false;
+    }
+
+    /// <summary>Ends the tower's manual aim when the battle's tower is aiming by hand.</summary>
+    public void DeactivateTowerManualMode_Func()
+    {
+        if (HeroSystem_Manager.Instance is { } heroes && heroes.TryGetHeroClass_Func(HeroType.Tower, out var hero)
+            && hero is Tower_Script { IsManualMode: true } tower)
+            tower.OnManualMode_Func();
     }
 
     public void ClearQueue_Func()

@@ -1,7 +1,7 @@
 using Velmora;
 using Velmora.SDK;
 
-// The end of a stage: progress, the analytics event, the scaled rewards and a throttled save.
+// The end of a stage: progress, the analytics event, the scaled rewards, the final charge off and a throttled save.
 public sealed partial class IngameSystem_Manager
 {
     const string VictoryEventKeyStr = "EventLog_Stage_Victory";
@@ -60,6 +60,7 @@ public sealed partial class IngameSystem_Manager
         OutgameLink.EventLog!.OnLogEvent_Func(eventData, paramArr);
 
         stageRewardList = GrantRewards_Func(currentStageData, bonus, _isWin);
+        FinalChargeSystem_Manager.Instance?.Deactivate_Func(false);
         Velmora.SaveSystem.SaveSystem_Manager.Instance?.Save_Func(false);
     }
 

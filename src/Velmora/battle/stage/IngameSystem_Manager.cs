@@ -34,6 +34,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
     public bool IsPaused => isPaused;
     public StageThreatTracker GetThreatTracker => threatTracker;
     public bool IsActive => !Velmora_Library.IsNullOrWhiteSpace_Func(currentStageKey);
+    public string? GetCurrentStageKey => currentStageKey;
     public int GetCurrentStageOrder => currentStageData?.orderID ?? 0;
 
     public override void Init_Func(int _layer)
@@ -94,6 +95,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
         threatTracker.Reset_Func();
 
         ActivateStronghold_Func();
+        HeroSystem_Manager.Instance?.Activate_Func();
         GlobalTurnSystem_Manager.Instance?.Activate_Func();
         if (MonsterSystem_Manager.Instance is { } monsters)
         {
@@ -101,6 +103,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
             monsters.ThreatTracker = threatTracker;
             monsters.Activate_Func(currentStageKey!);
         }
+        FinalChargeSystem_Manager.Instance?.Activate_Func();
     }
 
     /// <summary>The transition into the battle is over: the stage starts.</summary>
@@ -130,16 +133,18 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
     }
 
     /// <summary>
-    /// Tears the battle down in order (stronghold, turn clock, monsters, HUD, projectiles, wall) and forgets the
-    /// stage; at start-up the managers are left alone.
+    /// Tears the battle down in order (stronghold, heroes, turn clock, monsters, final charge, HUD, projectiles, wall)
+    /// and forgets the stage; at start-up the managers are left alone.
     /// </summary>
     public void Deactivate_Func(bool _isInit)
     {
         if (!_isInit)
         {
             DeactivateStronghold_Func();
+            HeroSystem_Manager.Instance?.Deactivate_Func(false);
             GlobalTurnSystem_Manager.Instance?.Deactivate_Func(false);
             MonsterSystem_Manager.Instance?.Deactivate_Func(false);
+            FinalChargeSystem_Manager.Instance?.Deactivate_Func(false);
             UI_Ingame_Manager.Instance?.DeactivateDone_Func(false);
             ProjectileSystem_Manager.Instance?.ClearAllActiveProjectiles_Func();
             DeactivateWall_Func();

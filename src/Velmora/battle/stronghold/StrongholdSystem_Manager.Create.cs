@@ -1,8 +1,8 @@
 using System.Numerics;
 using Platform;
 
-// The stronghold built in code: its art at the origin with the wall's edge below it, the hit and shockwave clips,
-// and the outer wall's trigger strip behind the heroes.
+// The stronghold built in code: its art at the origin with the wall's edge below it, its tower, the hit and
+// shockwave clips, and the outer wall's trigger strip behind the heroes.
 public sealed partial class StrongholdSystem_Manager
 {
     const string FieldSheetStr = "Sprites/Battle/Field";
@@ -38,6 +38,7 @@ public sealed partial class StrongholdSystem_Manager
 
         var stronghold = obj.AddComponent<StrongholdSystem_Manager>();
         stronghold.damagePoint = damagePoint.Transform;
+        stronghold.towerClass = Tower_Script.Create_Func(obj.Transform);
         stronghold.shockwavePosTrf = shockwave.Transform;
         stronghold.hitAniClip = MakeHitClip_Func();
         stronghold.shockwaveClip = MakeShockwaveClip_Func();

@@ -7,7 +7,8 @@ using Velmora.SDK;
 /// <summary>
 /// The player's stronghold in battle: its health comes from the stronghold progression, monsters damage it and its
 /// defeat loses the stage. It also carries the battle's own level, raised by the experience monster kills bring and
-/// reported as an analytics event at each level gained.
+/// reported as an analytics event at each level gained. It carries the tower, and each hero joining the battle sends
+/// out its shockwave, which throws every monster up.
 /// </summary>
 public sealed partial class StrongholdSystem_Manager : Manager_C, IBattleStronghold
 {
@@ -25,6 +26,7 @@ public sealed partial class StrongholdSystem_Manager : Manager_C, IBattleStrongh
     int currentLv;
     int currentExp;
     public Transform? damagePoint;
+    public Tower_Script? towerClass;
     bool isDefeated;
     public Animation? anim;
     public AnimationClip? hitAniClip, shockwaveClip;
@@ -40,6 +42,9 @@ public sealed partial class StrongholdSystem_Manager : Manager_C, IBattleStrongh
     public float GetRadius_Func() => radius;
     public int GetCurrentLv => currentLv;
     public int GetCurrentExp => currentExp;
+    public Tower_Script? GetTowerClass => towerClass;
+    /// <summary>Whether the shockwave clip is playing.</summary>
+    public bool IsShockwaving => anim != null && shockwaveClip != null && anim.IsPlaying(shockwaveClip.Name);
 
     Vector3 IBattleStronghold.GetPosition => GetPos;
     float IBattleStronghold.GetRadius => radius;
@@ -51,6 +56,7 @@ public sealed partial class StrongholdSystem_Manager : Manager_C, IBattleStrongh
         if (_layer != 0) return;
         Instance = this;
         BattleLink.Stronghold = this;
+        towerClass?.Init_Func();
     }
 
     /// <summary>The battle starts: full health from the progression, level 0, the HUD filled in.</summary>
@@ -69,10 +75,12 @@ public sealed partial class StrongholdSystem_Manager : Manager_C, IBattleStrongh
         if (anim != null && shockwaveClip != null) Velmora_Library.Reset_Func(anim, shockwaveClip.Name);
     }
 
-    /// <summary>The battle is torn down: the clips stop where they are.</summary>
+    /// <summary>The battle is torn down: the tower leaves it and the clips stop where they are.</summary>
     public void Deactivate_Func(bool _isInit)
     {
-        if (!_isInit) anim?.Stop();
+        if (_isInit) return;
+        towerClass?.Deactivate_Func(false);
+        anim?.Stop();
     }
 
     /// <summary>Whether the position lies within the core's radius of the stronghold.</summary>
@@ -129,6 +137,7 @@ public sealed partial class StrongholdSystem_Manager : Manager_C, IBattleStrongh
         {
             currentLv++;
             currentExp -= need;
+            towerClass?.OnManualMode_Func();
             hud?.SetLv_Func(currentLv);
             SendLvUpEvent_Func();
         }
@@ -155,6 +164,28 @@ public sealed partial class StrongholdSystem_Manager : Manager_C, IBattleStrongh
             paramArr[6] = new ParamData(eventData.param7, Stage?.GetThreatTracker.GetResolvedRatio_Func() ?? 0f);
         }
         eventLog.OnLogEvent_Func(eventData, paramArr);
+    }
+
+    /// <summary>
+    /// A hero joined: the shockwave shows at the hero, who is punched, and every living monster is thrown up
+    /// away from the stronghold with the define table's shockwave power.
+    /// </summary>
+    public void OnShockWave_Func(Hero_Script _spawnHero)
+    {
+        if (shockwavePosTrf != null) shockwavePosTrf.Position = _spawnHero.Transform.Position;
+        Tween_C.OnPunch_Func(_spawnHero.Transform, 1f);
+        if (anim != null && shockwaveClip != null) Velmora_Library.Play_Func(anim, shockwaveClip);
+        if (MonsterSystem_Manager.Instance is not { } monsters || StatusEffectSystem_Manager.Instance is not { } statusEffects) return;
+        float power = DataBase_Manager.Instance?.GetDefine?.shockwavePower ?? 0f;
+        var pos = GetPos;
+        var list = monsters.GetActiveMonsterList;
+        // Backwards, so a monster leaving the list during a knock-up makes none of the others be skipped.
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (i >= list.Count || list[i] is not { IsAlive: true } monster) continue;
+            var offset = monster.GetPosition - pos;
+            statusEffects.ApplyAirborne_Func(monster, new Vector2(offset.X, offset.Y), power, null);
+        }
     }
 
     protected override void OnDestroy()

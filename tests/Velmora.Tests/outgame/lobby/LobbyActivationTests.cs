@@ -5,12 +5,12 @@ namespace Velmora.Tests.Outgame.Lobby;
 /// <summary>The lobby visit: which tabs are locked, which unlock is announced, and the tabs' presses and red dots.</summary>
 public sealed class LobbyActivationTests : IDisposable
 {
-    LobbyWorld world = null!;
+    LobbyVisitWorld world = null!;
 
     public void Dispose() => world?.Dispose();
 
-    LobbyWorld Start(Dictionary<OutgameTabType, int>? _tabOrders = null, int _energyCharge = 0, int _immediate = 0, int _offline = 0) =>
-        world = new LobbyWorld(_tabOrders, _energyCharge, _immediate, _offline);
+    LobbyVisitWorld Start(Dictionary<OutgameTabType, int>? _tabOrders = null, int _energyCharge = 0, int _immediate = 0, int _offline = 0) =>
+        world = new LobbyVisitWorld(_tabOrders, _energyCharge, _immediate, _offline);
 
     public static TheoryData<string, int, int, int, int, string, UnlockContentType> Activations => new()
     {

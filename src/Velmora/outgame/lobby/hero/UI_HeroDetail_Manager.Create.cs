@@ -49,9 +49,7 @@ public sealed partial class UI_HeroDetail_Manager
         detail.lvUpBtnClass = UI_TwoTextBtn_Script.Create_Func(lvUp, detail.CallBtn_LevelUp_Func);
         detail.lvUpBtnClass.SetIcon_Func(1, UI_Builder.Sprite_Func(UI_HeroCardElem_Script.IconSheetPathStr, "Icon_Gold"));
 
-        var anim = root.AddComponent<Animation>();
-        detail.anim = anim;
-        detail.activateAniData = UI_LobbyTabContent_Hero_Script.OpenAniData_Func(anim, "Group/Window");
+        UI_LobbyTabContent_Hero_Script.SetOpenAnimation_Func(detail, root, "Group/Window");
         root.AddComponent(detail);
         return detail;
     }

@@ -40,9 +40,7 @@ public sealed partial class UI_HeroLevelUpConfirm_Script
         var cancel = UI_Builder.Rect_Func("Cancel", window, new Vector2(0.5f, 0f), new Vector2(-230f, 120f), new Vector2(320f, 160f));
         UI_Builder.Button_Func(cancel, "Button_Negative", "Lo_Ui_Cancel", confirm.CallBtn_Cancel_Func);
 
-        var anim = root.AddComponent<Animation>();
-        confirm.anim = anim;
-        confirm.activateAniData = UI_LobbyTabContent_Hero_Script.OpenAniData_Func(anim, "Group/Window");
+        UI_LobbyTabContent_Hero_Script.SetOpenAnimation_Func(confirm, root, "Group/Window");
         root.AddComponent(confirm);
         return confirm;
     }

@@ -68,8 +68,11 @@ public sealed partial class UI_LobbyTabContent_Hero_Script
         return text;
     }
 
-    /// <summary>A clip that grows the panel's window from nearly full size and ends the opening with its event.</summary>
-    internal static Velmora.UI.AniData_C OpenAniData_Func(Animation _anim, string _windowPath)
+    /// <summary>
+    /// Gives the panel on the root an opening clip that grows its window from nearly full size and ends the
+    /// opening with its event, so the panel counts as open (and takes its back key) once the clip has played.
+    /// </summary>
+    internal static void SetOpenAnimation_Func(UI_Script _panel, SceneObject _root, string _windowPath)
     {
         const float OpenSec = 0.2f;
         CurveKey[] scale = [new(0f, 0.9f), new(OpenSec, 1f)];
@@ -78,7 +81,8 @@ public sealed partial class UI_LobbyTabContent_Hero_Script
             ClipCurve.Values(_windowPath, ClipProperty.ScaleX, scale),
             ClipCurve.Values(_windowPath, ClipProperty.ScaleY, scale),
         ], [new AnimationEvent(OpenSec, ActivateFuncNameStr)]);
-        _anim.AddClip(clip);
-        return new Velmora.UI.AniData_C(false, clip);
+        _panel.anim = _root.AddComponent<Animation>();
+        _panel.anim.AddClip(clip);
+        _panel.activateAniData = new AniData_C(false, clip);
     }
 }

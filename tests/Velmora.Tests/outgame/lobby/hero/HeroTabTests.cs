@@ -60,6 +60,8 @@ public sealed class HeroTabTests : IDisposable
         Assert.Equal(("Lv.1", "Warrior"), (world.Detail.levelText!.Text, world.Detail.nameText!.Text));
         Assert.Equal(["Default", "HeroDetail Warrior"], world.bar.states);
         Assert.Empty(world.Toasts);
+        world.Detail.CallBtn_SkillOption_Func();
+        Assert.Equal(["Coming soon!"], world.Toasts);
     }
 
     [Fact]
