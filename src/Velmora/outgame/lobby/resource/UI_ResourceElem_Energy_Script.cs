@@ -29,8 +29,6 @@ public sealed class UI_ResourceElem_Energy_Script : UI_ResourceElem_Script<int>,
 
     public UI_Resource_Manager.ResourceData GetResourceData => resourceData;
 
-    public bool IsTimerSubscribed => isTimerSubscribed;
-
     static EnergySystem_Manager? Charger => EnergySystem_Manager.Instance;
     static Velmora.FrameWork.UserSystem_Manager.Energy? Section => Velmora.FrameWork.UserSystem_Manager.Instance?.energy;
 
@@ -86,11 +84,11 @@ public sealed class UI_ResourceElem_Energy_Script : UI_ResourceElem_Script<int>,
         TimeSystem_Manager.Instance.Unsubscribe_OnTimer_Func(onTimerDel, TimerMilSec);
     }
 
-    /// <summary>Minutes and seconds to the next charge, hours folded into the minutes.</summary>
+    /// <summary>Minutes and seconds to the next charge, hours folded into the minutes; a started second counts whole.</summary>
     void CallDel_Timer_Func(DateTime _now)
     {
         if (remainTimeText == null || Charger is not { } charger) return;
-        int sec = (int)charger.GetRemainChargeTimeSec_Func();
+        int sec = (int)Math.Ceiling(charger.GetRemainChargeTimeSec_Func());
         if (sec == shownRemainSec) return;
         shownRemainSec = sec;
         remainTimeText.Text = GetRemainTimeStr_Func(sec);
