@@ -28,7 +28,7 @@ public class WealthPreview_Script : Component
 
     protected override void OnEnable()
     {
-        if (lczFormat.IsValidKey_Func() && UserSystem_Manager.Instance is { } users)
+        if (lczFormat.IsValidKey_Func() && FrameWork.UserSystem_Manager.Instance is { } users)
         {
             users.GetCommon.Subscribe_LangTypeChanged_Func(onLanguageChangedDel, false);
             isLanguageSubscribed = true;
@@ -40,7 +40,7 @@ public class WealthPreview_Script : Component
 
     protected override void OnDisable()
     {
-        if (isLanguageSubscribed) UserSystem_Manager.Instance?.GetCommon.Unsubscribe_LangTypeChanged_Func(onLanguageChangedDel);
+        if (isLanguageSubscribed) FrameWork.UserSystem_Manager.Instance?.GetCommon.Unsubscribe_LangTypeChanged_Func(onLanguageChangedDel);
         isLanguageSubscribed = false;
         WealthElem_Script<int>.GetWealth?.Unsubscribe_QuantityChanged_Func(onWealthChangedDel);
     }
@@ -54,7 +54,13 @@ public class WealthPreview_Script : Component
             _quantity = wealth.GetQuantity_Func(wealthType);
         }
         string text = Velmora_Library.ToString_Func(_quantity);
-        if (lczFormat.IsValidKey_Func() && LocalizeSystem_Manager.Instance is { } lcz) text = lcz.GetLcz_Format_Func(lczFormat.GetLczKey, text);
+        // The player's language is read from the user system: at a language change the localisation service may
+        // hear of it only after this label.
+        if (lczFormat.IsValidKey_Func() && LocalizeSystem_Manager.Instance is { } lcz)
+        {
+            int language = FrameWork.UserSystem_Manager.Instance?.GetCommon.GetLanguageType_Func() ?? LanguageCodeTable.Unknown;
+            text = lcz.GetLcz_Format_Func(lczFormat.GetLczKey, language, [text]);
+        }
         if (quantityText != null) quantityText.Text = text;
         if (_isFromWealthChange && iconTrf != null) Tween_C.OnPunch_Func(iconTrf, -1f, -1f, 1f);
     }
