@@ -33,6 +33,7 @@ public sealed class LobbyComposition
     {
         UI_LobbyTabContent_Script? page = _tabType switch
         {
+            OutgameTabType.Battle => UI_LobbyTabContent_Battle_Script.Create_Func(_parent),
             OutgameTabType.Hero => UI_LobbyTabContent_Hero_Script.Create_Func(_parent, _resourceBar),
             _ => null,
         };
