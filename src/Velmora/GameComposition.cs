@@ -12,7 +12,7 @@ public static class GameComposition
     /// Binds the game's table database, makes the start-up object with the shared routine host and one child
     /// object per manager, and adds the start-up component last, its initialiser list already filled: it
     /// starts as it wakes. The pooling service is given the effect, toast element, status-effect, projectile-part,
-    /// projectile-view, projectile-row and battle-view (character body, floating text) templates, so their pools
+    /// projectile-view, projectile-row, battle-view (character body, floating text) and reward-cell templates, so their pools
     /// exist from layer 0. The user-data holder, whose name keys the save and whose
     /// settings make a new player, is a child too, named in the project settings.
     /// </summary>
@@ -43,6 +43,7 @@ public static class GameComposition
                     _engine.Templates.Register(UI_Toast_Script.TemplateNameStr, UI_Toast_Script.BuildTemplate_Func);
                     p.baseToastData = new Velmora.FrameWork.BasePoolingData<Velmora.UI.UI_BaseToast_Script> { basePooler = UI_Toast_Script.TemplateNameStr };
                     BattleTemplates.Register_Func(_engine.Templates, p);
+                    RewardTemplates.Register_Func(_engine.Templates, p);
                     StatusEffectTemplates.Register_Func(_engine.Templates, p,
                         DataBase_Manager.Instance?.LoadDataGroup_Func<DB_StatusEffectTemplateDataGroup>(DB_StatusEffectTemplateDataGroup.TableName));
                 }),
@@ -69,17 +70,20 @@ public static class GameComposition
     }
 
     /// <summary>
-    /// Makes the lobby manager with its field and warrior figure and its own initialiser list; it runs its own
+    /// Makes the lobby manager with its field (ground and stronghold) and the warrior's figure on its rig, and its
+    /// own initialiser list; it runs its own
     /// three layers as it wakes, so call it once <see cref="Start_Func"/> has returned.
     /// </summary>
     public static LobbySystem_Manager Lobby_Func(Engine _engine, params GameSystem_Manager.IInitializer[] _lobbyServices)
     {
         var root = new SceneObject(nameof(LobbySystem_Manager), engine: _engine);
         var field = new SceneObject("LobbyField", parent: root.Transform);
+        var warrior = new SceneObject("Warrior", parent: field.Transform);
+        LobbyField.Build_Func(field, warrior);
         var lobby = new LobbySystem_Manager
         {
             lobbyFieldObj = field,
-            warriorObj = new SceneObject("Warrior", parent: field.Transform),
+            warriorObj = warrior,
             initializeDataArr = Array.ConvertAll(_lobbyServices, s => new GameSystem_Manager.InitializeData(s)),
         };
         root.AddComponent(lobby);

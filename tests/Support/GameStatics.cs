@@ -17,8 +17,9 @@ static class GameStatics
         global::HeroOutgameSystem_Manager.Records = null;
         Velmora.SaveSystem.SaveSystem_Manager.UserDataSource = null;
         ProjectRemocon.ResetForTests();
-        LobbySystem_Manager.LobbyServices = null;
         LobbySystem_Manager.ResetForTests();
+        UI_Lobby_Manager.ResetForTests();
+        UI_PopUp_Unlock_Content_Script.ResetForTests();
         global::SceneTransitionSystem_Manager.ResetForTests();
         global::LoadingSystem_Manager.ResetForTests();
         global::UI_MainCanvs_Manager.ResetForTests();

@@ -6,8 +6,7 @@ namespace Velmora.Desktop.Shell;
 /// <summary>
 /// The program's two engine scenes. The title scene makes the start-up object, which outlives it, and the
 /// title screen, which loads "Main" in the background and hands over to the scene switch. "Main" holds the
-/// main canvas, the scene switch and loading service, the lobby with the shell's placeholder screens, and the
-/// battle placeholder.
+/// main canvas, the scene switch and loading service, the lobby with its screens, and the battle placeholder.
 /// </summary>
 static class ShellScenes
 {
@@ -24,19 +23,17 @@ static class ShellScenes
         _engine.Scenes.Register(new DelegateSceneBuilder(MainComposition.SceneNameStr, _ => BuildMain(_engine)));
     }
 
-    /// <summary>Forgets the player's settings and the lobby's screens, which outlive the engine.</summary>
+    /// <summary>Forgets the player's settings, which outlive the engine.</summary>
     public static void Forget_Func()
     {
         LocalizeSystem_Manager.UserLanguage = null;
-        LobbySystem_Manager.LobbyServices = null;
     }
 
     static void BuildMain(Engine _engine)
     {
         var main = MainComposition.Create_Func(_engine);
-        var lobby = ShellLobby.Create_Func(main);
+        var lobby = LobbyComposition.Create_Func(main);
         var battle = ShellBattle.Create_Func(main);
-        LobbySystem_Manager.LobbyServices = lobby;
-        main.StartLobby_Func(battle, lobby, battle);
+        main.StartLobby_Func(battle, [.. lobby.GetInitializerArr, battle]);
     }
 }

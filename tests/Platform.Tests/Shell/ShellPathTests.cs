@@ -19,14 +19,7 @@ public sealed class ShellPathTests : IDisposable
         host.Dispose();
     }
 
-    void Click(Component _button)
-    {
-        var at = ShellRun.Centre(_button);
-        host.SetPointer(at, true);
-        host.RunFrame();
-        host.SetPointer(at, false);
-        host.RunFrame();
-    }
+    void Click(Component _button) => ShellRun.Click(host, _button);
 
     void ReachLobby() => Assert.True(host.RunUntil(() => run.IsInLobby, 600), "the lobby never opened");
 
@@ -51,7 +44,10 @@ public sealed class ShellPathTests : IDisposable
         Assert.True(title.IsDestroyed);
         Assert.Equal(SceneType.Lobby, run.Transition.GetCurrentSceneType.ID);
         Assert.Same(LobbySystem_Manager.Instance, run.Transition.sceneManagerDic[SceneType.Lobby]);
-        Assert.True(run.Lobby.viewObj.ActiveSelf);
+        Assert.True(run.Field.ActiveSelf);
+        // A new player has the warrior, so the figure stands in the field.
+        Assert.True(LobbySystem_Manager.Instance!.warriorObj!.ActiveSelf);
+        Assert.Same(run.Lobby.bottomTabManager.GetTabClass(OutgameTabType.Battle), run.Lobby.bottomTabManager.tabWhichOneClass.GetWhichOne_Func());
         Assert.False(run.Battle.panel.groupObj!.ActiveSelf);
         Assert.False(run.Cover.groupObj!.ActiveSelf);
         Assert.True(run.Canvas.graphicRaycaster!.Enabled);
@@ -61,25 +57,24 @@ public sealed class ShellPathTests : IDisposable
     }
 
     [Fact]
-    public void The_battle_button_goes_through_the_cover_to_the_battle_and_its_button_comes_back()
+    public void Entering_the_battle_goes_through_the_cover_and_its_button_comes_back_to_the_lobby_view()
     {
         ReachLobby();
         var backKey = global::BackKey_Manager.Instance!;
+        var camera = global::CameraSystem_Manager.Instance!;
 
-        Click(run.Lobby.battleButton);
+        run.EnterBattle();
         Assert.True(run.Transition.IsTransitioning);
         Assert.True(run.Cover.IsActivating);
         Assert.True(backKey.IsHalted_Func(run.Cover));
         Assert.False(run.Canvas.graphicRaycaster!.Enabled);
         Assert.Equal("<wave>Preparing your adventure...</wave>", run.Cover.mainText!.Text);
-        // A second click on the blocked canvas starts nothing more.
-        Click(run.Lobby.battleButton);
 
         // Under the full cover the lobby has gone and the battle is shown, the cover still up.
         Assert.True(host.RunUntil(() => run.Cover.IsActivate, 120));
         Assert.True(run.Battle.panel.IsActivate);
-        Assert.False(run.Lobby.panel.groupObj!.ActiveSelf);
-        Assert.False(run.Lobby.viewObj.ActiveSelf);
+        Assert.False(run.Lobby.groupObj!.ActiveSelf);
+        Assert.False(run.Field.ActiveSelf);
         Assert.True(run.Transition.IsTransitioning);
 
         Assert.True(host.RunUntil(() => !run.Transition.IsTransitioning, 300));
@@ -88,6 +83,7 @@ public sealed class ShellPathTests : IDisposable
         Assert.False(run.Cover.groupObj!.ActiveSelf);
         Assert.False(backKey.IsHalted_Func());
         Assert.True(run.Canvas.graphicRaycaster.Enabled);
+        camera.OnMove_Func(new System.Numerics.Vector2(0f, -10f), 0f, null, Space.Local);
 
         Click(run.Battle.lobbyButton);
         Assert.True(run.Transition.IsTransitioning);
@@ -96,26 +92,27 @@ public sealed class ShellPathTests : IDisposable
         Assert.True(run.IsInLobby);
         Assert.Equal(SceneType.Lobby, run.Transition.GetCurrentSceneType.ID);
         Assert.False(run.Battle.panel.groupObj!.ActiveSelf);
-        Assert.True(run.Lobby.viewObj.ActiveSelf);
+        Assert.True(run.Field.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.Zero, camera.cameraTrf!.LocalPosition);
         Assert.True(run.Canvas.graphicRaycaster.Enabled);
         Assert.Equal(BgmType.Lobby, SoundSystem_Manager.Instance.GetCurrentBgmType.ID);
         Assert.Empty(run.Log.Errors);
     }
 
     // The button over a part of the options panel, by its path under the panel.
-    Component OptionTouch(string _path) => run.Lobby.option.Transform.Find("Group/Window/" + _path + "/Touch")!.SceneObject.GetComponent<UI_Button_Script>()!;
+    Component OptionTouch(string _path) => run.Option.Transform.Find("Group/Window/" + _path + "/Touch")!.SceneObject.GetComponent<UI_Button_Script>()!;
 
     [Fact]
     public void The_options_panel_switches_language_and_sound_and_Escape_closes_it()
     {
         ReachLobby();
-        var option = run.Lobby.option;
+        var option = run.Option;
         var settings = (global::UserSystem_Manager.Common)LocalizeSystem_Manager.UserLanguage!;
-        var title = run.Lobby.panel.groupObj!.Transform.Find("Header/Title")!.SceneObject.GetComponent<Platform.UIText>()!;
-        var languageName = run.Lobby.option.Transform.Find("Group/Window/Language/Group/Name/Text")!.SceneObject.GetComponent<Platform.UIText>()!;
-        Assert.Equal("Lobby", title.Text);
+        var label = run.Lobby.groupObj!.Transform.Find("BottomTabs/Tab_Battle/Label")!.SceneObject.GetComponent<Platform.UIText>()!;
+        var languageName = option.Transform.Find("Group/Window/Language/Group/Name/Text")!.SceneObject.GetComponent<Platform.UIText>()!;
+        Assert.Equal("Battle", label.Text);
 
-        Click(run.Lobby.optionButton);
+        Click(run.LobbyTouch("Option"));
         Assert.True(option.IsActivate);
         Assert.Same(option, UI_Option_Manager.Instance);
         Assert.Equal("English", languageName.Text);
@@ -124,10 +121,10 @@ public sealed class ShellPathTests : IDisposable
         Click(OptionTouch("Language/Group/Left"));
         Assert.Equal(9, settings.GetLanguageType_Func());
         Assert.Equal("Nederlands", languageName.Text);
-        Assert.Equal("로비", title.Text);
+        Assert.Equal("전투", label.Text);
         Click(OptionTouch("Language/Group/Right"));
         Assert.Equal(LanguageCodeTable.English, settings.GetLanguageType_Func());
-        Assert.Equal("Lobby", title.Text);
+        Assert.Equal("Battle", label.Text);
 
         Click(OptionTouch("Sfx/Group/Switch"));
         Click(OptionTouch("Bgm/Group/Switch"));
@@ -138,59 +135,30 @@ public sealed class ShellPathTests : IDisposable
         host.TapKey(Key.Escape);
         Assert.True(option.IsDeactivate);
         Assert.False(global::BackKey_Manager.Instance!.IsSubscribedKey_Func(UI_Option_Manager.BackKey));
-        Assert.True(run.Lobby.panel.IsActivate);
+        Assert.True(run.Lobby.IsActivate);
+
+        // With nothing open, Escape leaves the lobby as it is.
+        host.TapKey(Key.Escape);
+        Assert.False(host.Engine.Application.QuitRequested);
+        Assert.True(run.Lobby.IsActivate);
         Assert.Empty(run.Log.Errors);
     }
 
     [Fact]
-    public void The_toast_button_shows_a_toast_that_ends_by_itself()
+    public void A_locked_tab_says_when_it_opens_in_a_toast_that_ends_by_itself_and_keeps_the_open_tab()
     {
         ReachLobby();
         var toasts = global::UI_Toast_Manager.Instance!;
 
-        Click(run.Lobby.toastButton);
+        Click(run.LobbyTouch("BottomTabs/Tab_Hero"));
         var toast = Assert.Single(toasts.dataList).toastClass;
-        Assert.Equal("Here is a toast.", toast.contentText!.Text);
+        Assert.Equal("Unlocks when you reach stage 2.", toast.contentText!.Text);
         Assert.True(toast.groupObj!.ActiveSelf);
         Assert.False(toasts.touchBlockObj!.ActiveSelf);
+        Assert.Same(run.Lobby.bottomTabManager.GetTabClass(OutgameTabType.Battle), run.Lobby.bottomTabManager.tabWhichOneClass.GetWhichOne_Func());
 
         Assert.True(host.RunUntil(() => toasts.dataList.Count == 0, 300));
         Assert.False(toast.groupObj.ActiveSelf);
-    }
-
-    [Fact]
-    public void Escape_closes_the_newest_popup_first_then_the_other_and_then_does_nothing()
-    {
-        ReachLobby();
-        var (first, second) = (run.Lobby.popupArr[0], run.Lobby.popupArr[1]);
-
-        Click(run.Lobby.popupButton);
-        Assert.True(first.IsActivate && second.IsActivate);
-
-        host.TapKey(Key.Escape);
-        Assert.True(first.IsActivate);
-        Assert.True(second.IsDeactivate);
-        host.TapKey(Key.Escape);
-        Assert.True(first.IsDeactivate);
-
-        host.TapKey(Key.Escape);
-        Assert.False(host.Engine.Application.QuitRequested);
-        Assert.True(run.Lobby.panel.IsActivate);
-    }
-
-    [Fact]
-    public void Escape_is_ignored_while_the_cover_is_up_and_leaving_the_lobby_closes_its_popups()
-    {
-        ReachLobby();
-        Click(run.Lobby.popupButton);
-        run.Lobby.battleButton.OnPointerClickForced_Func();
-
-        host.TapKey(Key.Escape);
-        Assert.True(run.Lobby.popupArr[1].IsActivate);
-
-        Assert.True(host.RunUntil(() => run.Cover.IsActivate, 120));
-        Assert.All(run.Lobby.popupArr, p => Assert.True(p.IsDeactivate));
-        Assert.False(global::BackKey_Manager.Instance!.IsSubscribedKey_Func(run.Lobby.popupArr[1].GetKey));
     }
 }
 
@@ -218,7 +186,7 @@ public sealed class ShellLanguageTests
         Assert.Same(_isKoreanPicture ? title.koreanBgSprite : title.englishBgSprite, title.bgImg!.Sprite);
 
         Assert.True(host.RunUntil(() => run.IsInLobby, 600));
-        var label = run.Lobby.battleButton.Transform.Parent!.Find("Label")!.SceneObject.GetComponent<UIText>()!;
+        var label = run.Lobby.groupObj!.Transform.Find("BottomTabs/Tab_Battle/Label")!.SceneObject.GetComponent<UIText>()!;
         Assert.Equal(_battleLabel, label.Text);
         foreach (var key in ShellText.All)
             Assert.True(LocalizeSystem_Manager.Instance!.TryGetLcz_Func(key, out var text, _language) && text.Length > 0, $"no text for {key}");

@@ -27,7 +27,9 @@ sealed class ShellRun : IDisposable
     }
 
     public UI_Title_Script? Title => Engine.FindFirst<UI_Title_Script>(true);
-    public ShellLobby Lobby => (ShellLobby)LobbySystem_Manager.LobbyServices!;
+    public UI_Lobby_Manager Lobby => UI_Lobby_Manager.Instance!;
+    public SceneObject Field => LobbySystem_Manager.Instance!.lobbyFieldObj!;
+    public UI_Option_Manager Option => Lobby.optionPanel!;
     public global::SceneTransitionSystem_Manager Transition => global::SceneTransitionSystem_Manager.Instance!;
     public ShellBattle Battle => (ShellBattle)Transition.sceneManagerDic[Velmora.SceneTransition.SceneType.Ingame];
     public global::UI_Loading_Transition_Script Cover => Engine.FindFirst<global::UI_Loading_Transition_Script>(true)!;
@@ -35,7 +37,27 @@ sealed class ShellRun : IDisposable
     public global::UI_MainCanvs_Manager Canvas => global::UI_MainCanvs_Manager.Instance!;
 
     /// <summary>True once the lobby's panel is open in "Main".</summary>
-    public bool IsInLobby => LobbySystem_Manager.LobbyServices is ShellLobby lobby && lobby.panel.IsActivate && !Transition.IsTransitioning;
+    public bool IsInLobby => UI_Lobby_Manager.Instance is { IsActivate: true } && !Transition.IsTransitioning;
+
+    /// <summary>The button under a part of the lobby panel, by its path under the panel's visual root.</summary>
+    public UI_Button_Script LobbyTouch(string _path) =>
+        Lobby.groupObj!.Transform.Find(_path + "/Touch")!.SceneObject.GetComponent<UI_Button_Script>()!;
+
+    /// <summary>The battle tab's enter button.</summary>
+    public UI_Button_Script EnterButton => LobbyTouch("Pages/Page_Battle/Group/Enter");
+
+    /// <summary>Presses the battle tab's enter button, as a click on it does.</summary>
+    public void EnterBattle() => EnterButton.OnPointerClickForced_Func();
+
+    /// <summary>A click on the middle of the button: the pointer down for a frame, then up.</summary>
+    public static void Click(HeadlessHost _host, Component _button)
+    {
+        var at = Centre(_button);
+        _host.SetPointer(at, true);
+        _host.RunFrame();
+        _host.SetPointer(at, false);
+        _host.RunFrame();
+    }
 
     public static System.Numerics.Vector2 Centre(Component _component)
     {

@@ -6,7 +6,7 @@ namespace Platform.Tests.Shell;
 /// <summary>
 /// The shell in the real window, kept under TestResults/screens/: the title with its loading bar
 /// (shell-title.png), the lobby (shell-lobby.png), the cover in the middle of the switch (shell-cover.png)
-/// the battle placeholder (shell-battle.png), and back in the lobby a toast over two stacked popups (shell-popups.png).
+/// the battle placeholder (shell-battle.png), and back in the lobby the toast of a locked tab (shell-toast.png).
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ShellWindowTests(WindowFixture window)
@@ -41,12 +41,9 @@ public sealed class ShellWindowTests(WindowFixture window)
         window.Host.Run(engine, 2);
         shot = window.Host.Backend.CaptureScreen();
         WindowFixture.SaveScreen(shot, "shell-lobby");
-        Assert.True(Share(shot, IsGrass) > 0.5f, $"the lobby shows {Share(shot, IsGrass):P0} grass");
-        Assert.True(Share(shot, IsGrass, 0f, 0.8f) > 0.9f, "the lobby's bottom is not grass");
-        Assert.True(Ink(shot, ShellRun.Centre(run.Lobby.battleButton)) > 0.02f, "the battle button has no label");
+        Assert.True(Ink(shot, ShellRun.Centre(TabLabel(run, OutgameTabType.Battle)), 60f, 15f) > 0.02f, "the battle tab has no label");
 
-        // The window has no scripted pointer: the button's action is what a click runs.
-        run.Lobby.battleButton.OnPointerClickForced_Func();
+        run.EnterBattle();
         Assert.True(RunUntil(engine, () => run.Cover.IsActivate, 120), "the cover never came in");
         window.Host.Run(engine, 2);
         shot = window.Host.Backend.CaptureScreen();
@@ -67,16 +64,17 @@ public sealed class ShellWindowTests(WindowFixture window)
 
         run.Battle.lobbyButton.OnPointerClickForced_Func();
         Assert.True(RunUntil(engine, () => run.IsInLobby, 300), "the lobby never came back");
-        run.Lobby.popupButton.OnPointerClickForced_Func();
-        run.Lobby.toastButton.OnPointerClickForced_Func();
+        // The window has no scripted pointer: the button's action is what a click runs.
+        run.LobbyTouch("BottomTabs/Tab_Hero").OnPointerClickForced_Func();
         window.Host.Run(engine, 30);
         shot = window.Host.Backend.CaptureScreen();
-        WindowFixture.SaveScreen(shot, "shell-popups");
+        WindowFixture.SaveScreen(shot, "shell-toast");
         var toast = Assert.Single(global::UI_Toast_Manager.Instance!.dataList).toastClass;
         Assert.True(Ink(shot, ShellRun.Centre(toast), 100f, 15f) > 0.015f, "the toast shows no text");
-        Assert.True(Ink(shot, ShellRun.Centre(run.Lobby.popupArr[1].groupObj!.Transform.Find("Window/Header")!.SceneObject.GetComponent<Image>()!), 200f, 30f) > 0.02f,
-            "the second popup's title is not on top");
     }
+
+    static Component TabLabel(ShellRun _run, OutgameTabType _tabType) =>
+        _run.Lobby.groupObj!.Transform.Find($"BottomTabs/Tab_{_tabType}/Label")!.SceneObject.GetComponent<UIText>()!;
 
     static bool IsBright(Color c) => c.R > 0.8f && c.G > 0.8f && c.B > 0.8f;
 

@@ -5,7 +5,7 @@ using Velmora.FrameWork;
 namespace Platform.Tests.Shell;
 
 /// <summary>
-/// The lobby's text in a window much smaller than the design, where the canvas shrinks text drawn from glyphs
+/// A lobby text (a locked tab's toast) in a window much smaller than the design, where the canvas shrinks text drawn from glyphs
 /// rasterised at design size (TestResults/screens/shell-lobby-1000x500.png).
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -19,13 +19,15 @@ public sealed class SmallWindowTextTests(WindowFixture window)
         using var _ = window.Resize(engine, 1000, 500);
         for (int n = 0; n < 900 && !run.IsInLobby; n++) window.Host.Run(engine, 1);
         Assert.True(run.IsInLobby, "the lobby never opened");
-        window.Host.Run(engine, 2);
+        // The window has no scripted pointer: the button's action is what a click runs.
+        run.LobbyTouch("BottomTabs/Tab_Hero").OnPointerClickForced_Func();
+        window.Host.Run(engine, 30);
         var shot = window.Host.Backend.CaptureScreen();
         WindowFixture.SaveScreen(shot, "shell-lobby-1000x500");
 
-        var text = run.Lobby.panel.groupObj!.Transform.Find("Desc/Text")!.SceneObject.GetComponent<UIText>()!;
+        var text = Assert.Single(global::UI_Toast_Manager.Instance!.dataList).toastClass.contentText!;
         var glyphs = Glyphs(engine.Rendering.DrawList.Commands, Bounds((RectTransform)text.Transform));
-        Assert.True(glyphs.Count > 20, $"{glyphs.Count} glyphs of the description drawn");
+        Assert.True(glyphs.Count > 20, $"{glyphs.Count} glyphs of the toast drawn");
         Assert.True(Scale(glyphs[0]) < 0.3f, $"the text is drawn at {Scale(glyphs[0]):F2} of its glyphs' size, not much smaller");
 
         // What the window shows against the glyphs shrunk with every one of their pixels weighed in: skipped

@@ -34,6 +34,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
     public bool IsPaused => isPaused;
     public StageThreatTracker GetThreatTracker => threatTracker;
     public bool IsActive => !Velmora_Library.IsNullOrWhiteSpace_Func(currentStageKey);
+    public string? GetCurrentStageKey => currentStageKey;
     public int GetCurrentStageOrder => currentStageData?.orderID ?? 0;
 
     public override void Init_Func(int _layer)

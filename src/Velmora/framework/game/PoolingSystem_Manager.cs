@@ -3,7 +3,8 @@ using Velmora.FrameWork;
 
 /// <summary>
 /// The game's pooling service: the framework's pools first, then at layer 0 its own instance and the pools of
-/// the game's projectile views, projectile handlers, status-effect functions, damage prints and monsters.
+/// the game's projectile views, projectile handlers, status-effect functions, damage prints, monsters and
+/// reward cells with their portraits.
 /// </summary>
 public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
 {
@@ -26,6 +27,8 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
     public BasePoolingData<Monster_Script>? monsterData;
     /// <summary>The behaviour monsters, each pooled under its template's key, which is the monster's own pooling key.</summary>
     public BasePoolingData<Monster_Script>[] behaviourMonsterDataArr = [];
+    public BasePoolingData<UI_ResultRewardElem_Script>? resultRewardElemData;
+    public BasePoolingData<UI_Portrait_Script>? portraitData;
 
     public static new PoolingSystem_Manager? Instance => instance;
 
@@ -49,6 +52,8 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
         GenerateGamePool_Func(DmgPrint_Script.PoolingKeyStr, damageTextData);
         GenerateGamePool_Func(Monster_Script.PoolingKeyStr, monsterData);
         foreach (var data in behaviourMonsterDataArr) GenerateGamePool_Func(data.basePooler, data);
+        GenerateGamePool_Func(UI_ResultRewardElem_Script.PoolingKeyStr, resultRewardElemData);
+        GenerateGamePool_Func(UI_Portrait_Script.PoolingKeyStr, portraitData);
         // Floating texts need their pool, so the battle's print link is set where the pool is made.
         if (damageTextData != null) BattleLink.DamagePrint = DmgPrint_Script.Printer;
     }

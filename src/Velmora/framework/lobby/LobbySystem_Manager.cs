@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 using Velmora;
 using Velmora.SceneTransition;
@@ -6,8 +7,10 @@ using StartUp = Velmora.FrameWork.GameSystem_Manager;
 /// <summary>
 /// The lobby scene's manager. It runs a start-up chain of its own over the lobby's services, layers 0, 1 and
 /// 2 as the main chain does, when it is created, which must be after the main chain has finished. It is the
-/// scene switch's manager of the lobby, shows the warrior's figure once that hero is unlocked, and turns the
-/// stronghold's level-up service on and off with the lobby.
+/// scene switch's manager of the lobby: at each visit it shows the field, puts the camera on the lobby view,
+/// shows the warrior's figure once that hero is unlocked, turns the stronghold's level-up service and the
+/// energy charger on and opens the lobby panel; before a battle it closes the panel and pauses the stronghold's
+/// service (the energy charger keeps running).
 /// </summary>
 public class LobbySystem_Manager : Manager_C, ISceneManager
 {
@@ -20,9 +23,6 @@ public class LobbySystem_Manager : Manager_C, ISceneManager
 
     /// <summary>The hero records; none until the hero service exists.</summary>
     public static IHeroLevels? HeroLevels { get; set; }
-
-    /// <summary>The lobby's screens and services; none until they exist.</summary>
-    public static ILobbyServices? LobbyServices { get; set; }
 
     readonly Action<HeroType, int> onUnlockHeroDel;
 
@@ -50,9 +50,14 @@ public class LobbySystem_Manager : Manager_C, ISceneManager
     public virtual void Activate_Func()
     {
         lobbyFieldObj?.SetActive(true);
+        if (global::CameraSystem_Manager.Instance is { } camera && DataBase_Manager.Instance?.GetDefine is { } define)
+        {
+            camera.OnMove_Func(new Vector2(0f, -define.cameraY_lobby), 0f, null, Space.Local);
+            camera.OnZoom_Func(define.cameraZoom_lobby, 0f, false);
+        }
         if (IsWarriorHidden) HeroLevels?.Subscribe_LevelChanged_Func(onUnlockHeroDel, HeroType.Warrior);
         StrongholdOutgameSystem_Manager.Instance?.Activate_Func();
-        LobbyServices?.OnLobbyActivate_Func();
+        EnergySystem_Manager.Instance?.Activate_Func();
     }
 
     /// <summary>Leaving for the battle switches the lobby off and lets the transition uncover; other scenes change nothing.</summary>
@@ -64,14 +69,14 @@ public class LobbySystem_Manager : Manager_C, ISceneManager
     }
 
     /// <summary>The transition into the lobby is over, from whichever scene.</summary>
-    public virtual void ActivateDone_Func(SceneType _exitSceneType) => LobbyServices?.ActivateLobbyPanel_Func();
+    public virtual void ActivateDone_Func(SceneType _exitSceneType) => UI_Lobby_Manager.Instance?.Activate_Func();
 
-    /// <summary>Hides the lobby field; outside start-up also closes the panel, drops the warrior subscription and pauses the services and the stronghold's.</summary>
+    /// <summary>Hides the lobby field; outside start-up also closes the panel, drops the warrior subscription and pauses the stronghold's service.</summary>
     public void Deactivate_Func(bool _isInit)
     {
         if (!_isInit)
         {
-            LobbyServices?.OnLobbyDeactivate_Func();
+            UI_Lobby_Manager.Instance?.DeactivateDone_Func(false);
             if (IsWarriorHidden) HeroLevels?.Unsubscribe_LevelChanged_Func(onUnlockHeroDel);
             StrongholdOutgameSystem_Manager.Instance?.Deactivate_Func(false);
         }
@@ -91,6 +96,5 @@ public class LobbySystem_Manager : Manager_C, ISceneManager
     {
         Instance = null;
         HeroLevels = null;
-        LobbyServices = null;
     }
 }

@@ -9,6 +9,9 @@ public sealed class EnergySystem_Manager : EnergySystem_Script
 {
     public static EnergySystem_Manager? Instance { get; private set; }
 
+    /// <summary>The energy-charge popup, once the lobby has one; without it a lack of energy is told by a toast.</summary>
+    public static IEnergyChargePopup? ChargePopup { get; set; }
+
     readonly Action onEnergyMidnightDel;
     static readonly EnergyDataGroup DefaultSettings = new();
 

@@ -8,14 +8,8 @@ public sealed class LobbyChainTests : IDisposable
     readonly GameStartScope scope = new();
     readonly List<string> trace = new();
     readonly FakeHeroLevels heroes = new();
-    readonly FakeLobbyServices services;
 
-    public LobbyChainTests()
-    {
-        services = new FakeLobbyServices(trace);
-        LobbySystem_Manager.HeroLevels = heroes;
-        LobbySystem_Manager.LobbyServices = services;
-    }
+    public LobbyChainTests() => LobbySystem_Manager.HeroLevels = heroes;
 
     public void Dispose()
     {
@@ -53,13 +47,6 @@ public sealed class LobbyChainTests : IDisposable
             levels[_hero] = _level;
             foreach (var s in subscribers.ToArray()) s(_hero, _level);
         }
-    }
-
-    sealed class FakeLobbyServices(List<string> _trace) : ILobbyServices
-    {
-        public void OnLobbyActivate_Func() => _trace.Add("services on");
-        public void ActivateLobbyPanel_Func() => _trace.Add("panel open");
-        public void OnLobbyDeactivate_Func() => _trace.Add("services off");
     }
 
     // The start-up's user system serves the real hero records; the fake takes their place.
@@ -101,7 +88,7 @@ public sealed class LobbyChainTests : IDisposable
 #endif
 
     [Fact]
-    public void The_first_entry_shows_the_field_and_opens_the_panel_and_an_unlocked_warrior_shows_at_once()
+    public void The_first_entry_shows_the_field_and_an_unlocked_warrior_shows_at_once()
     {
         heroes.levels[HeroType.Warrior] = 1;
         var lobby = StartLobby();
@@ -111,7 +98,6 @@ public sealed class LobbyChainTests : IDisposable
 
         transition.Activate_Func();
 
-        Assert.Equal(["services on", "panel open"], trace);
         Assert.True(lobby.lobbyFieldObj!.ActiveSelf);
         Assert.True(lobby.warriorObj!.ActiveSelf);
         Assert.Empty(heroes.subscribers);
@@ -140,23 +126,19 @@ public sealed class LobbyChainTests : IDisposable
     {
         var lobby = StartLobby();
         lobby.Activate_Func();
-        trace.Clear();
 
         lobby.Deactivate_Func(new SceneType(SceneType.Lobby));
         lobby.Deactivate_Func(new SceneType(12345));
-        Assert.Empty(trace);
         Assert.True(lobby.lobbyFieldObj!.ActiveSelf);
         Assert.Single(heroes.subscribers);
 
         lobby.Deactivate_Func(new SceneType(SceneType.Ingame));
-        Assert.Equal(["services off"], trace);
         Assert.False(lobby.lobbyFieldObj.ActiveSelf);
         Assert.Empty(heroes.subscribers);
 
-        // The return runs the whole activation again; the panel opens whichever scene was left.
+        // The return runs the whole activation again.
         lobby.Activate_Func();
-        lobby.ActivateDone_Func(new SceneType(SceneType.Ingame));
-        Assert.Equal(["services off", "services on", "panel open"], trace);
+        Assert.True(lobby.lobbyFieldObj.ActiveSelf);
         Assert.Single(heroes.subscribers);
     }
 }
