@@ -3,34 +3,38 @@ using StartUp = Velmora.FrameWork.GameSystem_Manager;
 
 /// <summary>
 /// The lobby's screens, made in code under the main scene's layers: the lobby panel with its bottom tabs and
-/// pages under the scenes' layer; the unlock notice and the options panel under the popup layer. Their start-up
-/// order in the lobby's chain is <see cref="GetInitializerArr"/>: the lobby panel, which brings its pages up,
-/// then the popups.
+/// pages, and the resource bar drawn over it, under the scenes' layer; the unlock notice and the options panel
+/// under the popup layer. Their start-up order in the lobby's chain is <see cref="GetInitializerArr"/>: the
+/// lobby panel, which brings its pages up, the resource bar, then the popups.
 /// </summary>
 public sealed class LobbyComposition
 {
     public required UI_Lobby_Manager lobby;
+    public required UI_Resource_Manager resourceBar;
     public required UI_PopUp_Unlock_Content_Script unlockPopup;
     public required UI_Option_Manager option;
 
     /// <summary>The lobby's initialisers, for <c>main.StartLobby_Func(battle, ..)</c>.</summary>
-    public StartUp.IInitializer[] GetInitializerArr => [lobby, unlockPopup, option];
+    public StartUp.IInitializer[] GetInitializerArr => [lobby, resourceBar, unlockPopup, option];
 
     public static LobbyComposition Create_Func(MainComposition _main)
     {
         var option = OptionPanel.Create_Func(_main.popupLayerRtrf);
-        var lobby = UI_Lobby_Manager.Create_Func(_main.sceneLayerRtrf, _main.popupLayerRtrf, option, CreatePage_Func);
+        var resourceBar = UI_Resource_Manager.Create_Func(_main.sceneLayerRtrf);
+        var lobby = UI_Lobby_Manager.Create_Func(_main.sceneLayerRtrf, _main.popupLayerRtrf, option, resourceBar,
+            (_tabType, _parent) => CreatePage_Func(_tabType, _parent, resourceBar));
+        resourceBar.Transform.SetAsLastSibling();
         var unlockPopup = UI_PopUp_Unlock_Content_Script.Create_Func(_main.popupLayerRtrf);
-        return new LobbyComposition { lobby = lobby, unlockPopup = unlockPopup, option = option };
+        return new LobbyComposition { lobby = lobby, resourceBar = resourceBar, unlockPopup = unlockPopup, option = option };
     }
 
     /// <summary>The page of each tab, with its music; a tab left out gets an empty page until its screen exists.</summary>
-    static UI_LobbyTabContent_Script? CreatePage_Func(OutgameTabType _tabType, Transform _parent)
+    static UI_LobbyTabContent_Script? CreatePage_Func(OutgameTabType _tabType, Transform _parent, UI_Resource_Manager _resourceBar)
     {
         UI_LobbyTabContent_Script? page = _tabType switch
         {
             OutgameTabType.Battle => UI_LobbyTabContent_Battle_Script.Create_Func(_parent),
-            OutgameTabType.Hero => UI_LobbyTabContent_Hero_Script.Create_Func(_parent, null),
+            OutgameTabType.Hero => UI_LobbyTabContent_Hero_Script.Create_Func(_parent, _resourceBar),
             _ => null,
         };
         if (page != null) page.bgmType = new BgmType(BgmType.Lobby);

@@ -99,6 +99,7 @@ public sealed class UI_LobbyTabContent_Battle_Script : UI_LobbyTabContent_Script
         var color = DataBase_Manager.Instance?.GetDefine?.GetUIData?.stageProgressTextColor ?? DefaultUISettings.stageProgressTextColor;
         waveStr = RichText_C.SetColor_Func(Velmora_Library.ToString_Func(users.stage.GetHighestProgress_Func() * 100f, 1), color);
         users.common.Subscribe_LangTypeChanged_Func(onLangTypeChangedDel, true);
+        UI_Resource_Manager.Instance?.OnDefaultState_Func();
     }
 
     /// <summary>The progress text from the stored coloured percentage, in the new language.</summary>
