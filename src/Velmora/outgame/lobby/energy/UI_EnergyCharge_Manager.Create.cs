@@ -9,7 +9,7 @@ public sealed partial class UI_EnergyCharge_Manager
     const string TitleLczKey = "Lo_EnergyCharge_Title", FreeLczKey = "Lo_EnergyCharge_Free";
     const string IconSheetPathStr = "Sprites/UI/Icons";
     const float OpenClipSec = 0.25f;
-    static readonly Vector2 WindowSize = new(900f, 1080f), ChargeSize = new(780f, 330f), ButtonSize = new(300f, 130f);
+    static readonly Vector2 WindowSize = new(900f, 960f), ChargeSize = new(780f, 330f), ButtonSize = new(300f, 130f);
     static readonly Color AmountColor = new(1f, 0.85f, 0.41f, 1f), DimColor = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>The popup, closed, over the popup layer.</summary>
@@ -30,11 +30,11 @@ public sealed partial class UI_EnergyCharge_Manager
         UI_Builder.Sliced_Func(close.SceneObject, UI_Builder.ButtonSheetPathStr, "Button_Close");
         UI_LobbyTabContent_Hero_Script.Touch_Func(close, popup.CallBtn_Exit_Func);
 
-        var ad = Charge_Func("Ad", window, -370f, out popup.adAmountText, out popup.adSubText);
+        var ad = Charge_Func("Ad", window, -360f, out popup.adAmountText, out popup.adSubText);
         var adBtn = UI_Builder.Rect_Func("Button", ad, new Vector2(1f, 0.5f), new Vector2(-ButtonSize.X * 0.5f - 30f, 0f), ButtonSize);
         UI_Builder.Button_Func(adBtn, "Button_Positive", FreeLczKey, popup.CallBtn_AdFree_Func);
 
-        var gem = Charge_Func("Gem", window, -740f, out popup.gemAmountText, out popup.gemSubText);
+        var gem = Charge_Func("Gem", window, -720f, out popup.gemAmountText, out popup.gemSubText);
         var gemBtn = UI_Builder.Rect_Func("Button", gem, new Vector2(1f, 0.5f), new Vector2(-ButtonSize.X * 0.5f - 30f, 0f), ButtonSize);
         UI_Builder.Sliced_Func(gemBtn.SceneObject, UI_Builder.ButtonSheetPathStr, "Button_Positive");
         Icon_Func("Icon", gemBtn, new Vector2(0f, 0.5f), new Vector2(70f, 0f), 80f, "Icon_Gem");
