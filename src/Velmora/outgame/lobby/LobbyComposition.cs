@@ -44,6 +44,7 @@ public sealed class LobbyComposition
             OutgameTabType.Battle => UI_LobbyTabContent_Battle_Script.Create_Func(_parent),
             OutgameTabType.Hero => UI_LobbyTabContent_Hero_Script.Create_Func(_parent, _resourceBar),
             OutgameTabType.Shop => UI_LobbyTabContent_Shop_Script.Create_Func(_parent, _resourceBar),
+            OutgameTabType.Stronghold => UI_LobbyTabContent_Stronghold_Script.Create_Func(_parent, _resourceBar),
             _ => null,
         };
         if (page != null) page.bgmType = new BgmType(BgmType.Lobby);
