@@ -57,7 +57,7 @@ public sealed partial class UI_LobbyTabContent_Stronghold_Script
         var nodeSize = UI_Builder.Rect_Func("NodeSize", group.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, UI_StrongholdNode_Elem.NodeSize);
         nodeSize.SceneObject.SetActive(false);
 
-        var box = UI_Builder.Rect_Func("ChatBox", group.Transform, new Vector2(1f, 0.5f), new Vector2(-ChatBoxSize.X * 0.5f - 10f, 0f), ChatBoxSize);
+        var box = UI_Builder.Rect_Func("ChatBox", group.Transform, new Vector2(1f, 0.5f), new Vector2(-ChatBoxSize.X * 0.5f - 24f, 0f), ChatBoxSize);
         var boxBg = UI_Builder.Sliced_Func(box.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Tooltip");
         boxBg.RaycastTarget = false;
         var boxText = UI_Builder.Text_Func(UI_Builder.Stretched_Func("Text", box), 34, Color.White);

@@ -75,8 +75,11 @@ public sealed partial class UI_LobbyTabContent_Stronghold_Script : UI_LobbyTabCo
             float height = (NodeHeight + Spacing) * (bottomExtraSpaceCnt + topExtraSpaceCnt + allNodeList.Count);
             nodeContainer.SizeDelta = new System.Numerics.Vector2(nodeContainer.SizeDelta.X, height);
         }
+        // The nodes take their places now, so the speech box can stand beside the selected one.
+        Canvas.Above(Transform)?.UpdateLayout();
         int level = Math.Min(CurrentLv, allNodeList.Count);
         ScrollToLevel_Func(level, false);
+        Canvas.Above(Transform)?.UpdateLayout();
         if (level >= 1) OnSelectElem_Func(allNodeList[level - 1]);
         resourceBar?.OnStrongholdLvUpTab_Func();
     }

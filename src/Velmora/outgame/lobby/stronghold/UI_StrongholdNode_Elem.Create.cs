@@ -23,8 +23,9 @@ public sealed partial class UI_StrongholdNode_Elem
 
     static SceneObject BuildTemplate_Func(Transform? _parent)
     {
-        var rtrf = new RectTransform { SizeDelta = NodeSize };
+        var rtrf = new RectTransform();
         var obj = new SceneObject(TemplateNameStr, rtrf, _parent);
+        rtrf.SizeDelta = NodeSize;
         var group = UI_Builder.Stretched_Func("Group", rtrf);
         var highlight = UI_Builder.Stretched_Func("Highlight", group.Transform);
         var glow = UI_Builder.Sliced_Func(highlight, UI_Builder.PanelSheetPathStr, "Panel_Light");
