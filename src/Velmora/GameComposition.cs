@@ -44,6 +44,7 @@ public static class GameComposition
                     p.baseToastData = new Velmora.FrameWork.BasePoolingData<Velmora.UI.UI_BaseToast_Script> { basePooler = UI_Toast_Script.TemplateNameStr };
                     BattleTemplates.Register_Func(_engine.Templates, p);
                     RewardTemplates.Register_Func(_engine.Templates, p);
+                    UI_StrongholdNode_Elem.Register_Func(_engine.Templates, p);
                     StatusEffectTemplates.Register_Func(_engine.Templates, p,
                         DataBase_Manager.Instance?.LoadDataGroup_Func<DB_StatusEffectTemplateDataGroup>(DB_StatusEffectTemplateDataGroup.TableName));
                 }),

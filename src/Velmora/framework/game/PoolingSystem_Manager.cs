@@ -4,7 +4,7 @@ using Velmora.FrameWork;
 /// <summary>
 /// The game's pooling service: the framework's pools first, then at layer 0 its own instance and the pools of
 /// the game's projectile views, projectile handlers, status-effect functions, damage prints, monsters and
-/// reward cells with their portraits.
+/// reward cells with their portraits and the stronghold track's nodes.
 /// </summary>
 public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
 {
@@ -29,6 +29,7 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
     public BasePoolingData<Monster_Script>[] behaviourMonsterDataArr = [];
     public BasePoolingData<UI_ResultRewardElem_Script>? resultRewardElemData;
     public BasePoolingData<UI_Portrait_Script>? portraitData;
+    public BasePoolingData<UI_StrongholdNode_Elem>? strongholdNodeData;
 
     public static new PoolingSystem_Manager? Instance => instance;
 
@@ -54,6 +55,7 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
         foreach (var data in behaviourMonsterDataArr) GenerateGamePool_Func(data.basePooler, data);
         GenerateGamePool_Func(UI_ResultRewardElem_Script.PoolingKeyStr, resultRewardElemData);
         GenerateGamePool_Func(UI_Portrait_Script.PoolingKeyStr, portraitData);
+        GenerateGamePool_Func(UI_StrongholdNode_Elem.PoolingKeyStr, strongholdNodeData);
         // Floating texts need their pool, so the battle's print link is set where the pool is made.
         if (damageTextData != null) BattleLink.DamagePrint = DmgPrint_Script.Printer;
     }

@@ -3,19 +3,22 @@ using StartUp = Velmora.FrameWork.GameSystem_Manager;
 
 /// <summary>
 /// The lobby's screens, made in code under the main scene's layers: the lobby panel with its bottom tabs and
-/// pages, and the resource bar drawn over it, under the scenes' layer; the unlock notice and the options panel
-/// under the popup layer. Their start-up order in the lobby's chain is <see cref="GetInitializerArr"/>: the
-/// lobby panel, which brings its pages up, the resource bar, then the popups.
+/// pages, and the resource bar drawn over it, under the scenes' layer; the unlock notice, the energy-charge popup,
+/// the reward popup (over the energy popup, whose charges it shows) and the options panel under the popup layer.
+/// Their start-up order in the lobby's chain is <see cref="GetInitializerArr"/>: the lobby panel, which brings its
+/// pages up, the resource bar, then the popups.
 /// </summary>
 public sealed class LobbyComposition
 {
     public required UI_Lobby_Manager lobby;
     public required UI_Resource_Manager resourceBar;
     public required UI_PopUp_Unlock_Content_Script unlockPopup;
+    public required UI_PopUp_Get_Manager rewardPopup;
+    public required UI_EnergyCharge_Manager energyPopup;
     public required UI_Option_Manager option;
 
     /// <summary>The lobby's initialisers, for <c>main.StartLobby_Func(battle, ..)</c>.</summary>
-    public StartUp.IInitializer[] GetInitializerArr => [lobby, resourceBar, unlockPopup, option];
+    public StartUp.IInitializer[] GetInitializerArr => [lobby, resourceBar, unlockPopup, energyPopup, rewardPopup, option];
 
     public static LobbyComposition Create_Func(MainComposition _main)
     {
@@ -25,7 +28,12 @@ public sealed class LobbyComposition
             (_tabType, _parent) => CreatePage_Func(_tabType, _parent, resourceBar));
         resourceBar.Transform.SetAsLastSibling();
         var unlockPopup = UI_PopUp_Unlock_Content_Script.Create_Func(_main.popupLayerRtrf);
-        return new LobbyComposition { lobby = lobby, resourceBar = resourceBar, unlockPopup = unlockPopup, option = option };
+        var energyPopup = UI_EnergyCharge_Manager.Create_Func(_main.popupLayerRtrf);
+        var rewardPopup = UI_PopUp_Get_Manager.Create_Func(_main.popupLayerRtrf);
+        return new LobbyComposition
+        {
+            lobby = lobby, resourceBar = resourceBar, unlockPopup = unlockPopup, energyPopup = energyPopup, rewardPopup = rewardPopup, option = option,
+        };
     }
 
     /// <summary>The page of each tab, with its music; a tab left out gets an empty page until its screen exists.</summary>
@@ -35,6 +43,8 @@ public sealed class LobbyComposition
         {
             OutgameTabType.Battle => UI_LobbyTabContent_Battle_Script.Create_Func(_parent),
             OutgameTabType.Hero => UI_LobbyTabContent_Hero_Script.Create_Func(_parent, _resourceBar),
+            OutgameTabType.Shop => UI_LobbyTabContent_Shop_Script.Create_Func(_parent, _resourceBar),
+            OutgameTabType.Stronghold => UI_LobbyTabContent_Stronghold_Script.Create_Func(_parent, _resourceBar),
             _ => null,
         };
         if (page != null) page.bgmType = new BgmType(BgmType.Lobby);

@@ -81,6 +81,10 @@ public sealed partial class UI_Lobby_Manager : UI_Script
     public T? GetTabContentsClass_Func<T>(OutgameTabType _tabType) where T : UI_LobbyTabContent_Script =>
         bottomTabManager.GetTabClass(_tabType)?.GetTabClass as T;
 
+    /// <summary>The stronghold page of the lobby there is, if any.</summary>
+    public static UI_LobbyTabContent_Stronghold_Script? GetStrongholdTabContents_Func() =>
+        Instance?.GetTabContentsClass_Func<UI_LobbyTabContent_Stronghold_Script>(OutgameTabType.Stronghold);
+
     public UI_BottomTabBtn_Script? GetBottomTabBtn_Func(OutgameTabType _tabType) =>
         bottomTabManager.GetTabClass(_tabType)?.GetTabBtnClass as UI_BottomTabBtn_Script;
 

@@ -20,9 +20,12 @@ sealed class LobbyVisitWorld : IDisposable
     public readonly LobbyComposition screens;
     public readonly LobbySystem_Manager lobby;
 
-    public LobbyVisitWorld(Dictionary<OutgameTabType, int>? _tabOrders = null, int _energyCharge = 0, int _offlineRewardImmediate = 0, int _offlineReward = 0)
+    public LobbyVisitWorld(Dictionary<OutgameTabType, int>? _tabOrders = null, int _energyCharge = 0, int _offlineRewardImmediate = 0, int _offlineReward = 0,
+        IAdNetwork? _adNetwork = null, IDeviceClock? _clock = null)
     {
         GameStatics.Forget();
+        if (_adNetwork != null) host.Engine.AdNetwork = _adNetwork;
+        if (_clock != null) host.Engine.DeviceClock = _clock;
         host.Engine.System = SystemLocale.Of("en_US.UTF-8");
         host.Engine.Analytics = new MemoryEventLog();
         audio = new Velmora.Tests.UI.CountingAudio(host.Engine);
