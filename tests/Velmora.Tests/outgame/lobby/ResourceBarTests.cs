@@ -317,7 +317,7 @@ public sealed class ResourceBarTests : IDisposable
     {
         var w = Start(_unlockOrder);
         var popup = new RecordingChargePopup { IsActivate = _popup == "open" };
-        if (_popup != "none") EnergySystem_Manager.ChargePopup = popup;
+        EnergySystem_Manager.ChargePopup = _popup == "none" ? null : popup;
         w.Visit();
         if (w.Popup.IsActivate) w.Popup.CallBtn_Close_Func();
         w.Wait(1.1f);
