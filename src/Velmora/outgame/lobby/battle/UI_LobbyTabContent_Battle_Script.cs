@@ -169,8 +169,8 @@ public sealed class UI_LobbyTabContent_Battle_Script : UI_LobbyTabContent_Script
         ]);
     }
 
-    /// <summary>The patrol button opens the offline reward popup once the lobby has its patrol reward service.</summary>
-    public void CallBtn_OfflineReward_Func() { }
+    /// <summary>The patrol button opens the patrol popup.</summary>
+    public void CallBtn_OfflineReward_Func() => OfflineReward_Manager.Instance?.OnPopUp_Func();
 
     public void OnRedDot_OfflineReward_Func(bool _isOn) => offlineRewardRedDotObj?.SetActive(_isOn);
 
