@@ -87,30 +87,29 @@ public sealed partial class UI_OfflineReward_Manager
         var block = UI_Builder.Rect_Func("Immediately", _window, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(860f, 470f));
         UI_Builder.Sliced_Func(block.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Dark").RaycastTarget = false;
         _popup.immediatelyGroup = block.SceneObject;
-        UI_Builder.LczText_Func(UI_Builder.Rect_Func("Title", block, new Vector2(0.5f, 1f), new Vector2(0f, -55f), new Vector2(760f, 70f)).SceneObject,
-            ImmediateLczKey, 46, Color.White);
 
-        var reward = UI_Builder.Rect_Func("Reward", block, new Vector2(0.3f, 0.5f), new Vector2(0f, 10f), new Vector2(480f, 100f));
+        var reward = UI_Builder.Rect_Func("Reward", block, new Vector2(0.3f, 0.5f), new Vector2(0f, 30f), new Vector2(480f, 100f));
         Icon_Func("Icon", reward, new Vector2(0f, 0.5f), new Vector2(45f, 0f), 80f, "Icon_Gold");
         _popup.immediatelyRewardText = Text_Func("Amount", reward, new Vector2(0.58f, 0.5f), Vector2.Zero, new Vector2(400f, 100f), 60, GoldColor);
-        _popup.immediatelyFreeRemainText = Text_Func("FreeRemain", block, new Vector2(0.3f, 0.5f), new Vector2(0f, -90f), new Vector2(480f, 60f), 36, Color.White);
+        _popup.immediatelyFreeRemainText = Text_Func("FreeRemain", block, new Vector2(0.3f, 0.5f), new Vector2(0f, -70f), new Vector2(480f, 60f), 36, Color.White);
 
-        var btn = UI_Builder.Rect_Func("Button", block, new Vector2(0.77f, 0.5f), new Vector2(0f, -25f), new Vector2(300f, 300f));
+        var btn = UI_Builder.Rect_Func("Button", block, new Vector2(0.77f, 0.5f), new Vector2(0f, -40f), new Vector2(300f, 300f));
         var face = btn.SceneObject.AddComponent<Image>();
         face.Aspect = ImageAspect.Fit;
         _popup.immediatePatrolBtnImg = face;
-        var label = UI_Builder.Rect_Func("Label", btn, new Vector2(0.5f, 1f), new Vector2(0f, -45f), new Vector2(300f, 70f)).SceneObject;
-        UI_Builder.LczText_Func(label, ImmediateLczKey, 38, Color.White);
+        // The labels sit above the face.
+        var label = UI_Builder.Rect_Func("Label", btn, new Vector2(0.5f, 1f), new Vector2(0f, 45f), new Vector2(360f, 70f)).SceneObject;
+        UI_Builder.LczText_Func(label, ImmediateLczKey, 46, Color.White);
         _popup.immediatelyTextObj = label;
-        var adLabel = UI_Builder.Rect_Func("LabelAd", btn, new Vector2(0.5f, 1f), new Vector2(0f, -45f), new Vector2(300f, 70f)).SceneObject;
-        UI_Builder.LczText_Func(adLabel, ImmediateLczKey, 38, GoldColor);
+        var adLabel = UI_Builder.Rect_Func("LabelAd", btn, new Vector2(0.5f, 1f), new Vector2(0f, 45f), new Vector2(360f, 70f)).SceneObject;
+        UI_Builder.LczText_Func(adLabel, ImmediateLczKey, 46, GoldColor);
         adLabel.SetActive(false);
         _popup.immediatelyMultipleTextObj = adLabel;
         var cost = UI_Builder.Rect_Func("Cost", btn, new Vector2(0.5f, 0f), new Vector2(0f, 45f), new Vector2(220f, 70f));
         Icon_Func("Icon", cost, new Vector2(0f, 0.5f), new Vector2(35f, 0f), 60f, "Icon_Energy");
         _popup.energyCostText = Text_Func("Amount", cost, new Vector2(0.62f, 0.5f), Vector2.Zero, new Vector2(160f, 70f), 46, Color.White);
-        var mark = UI_Builder.Rect_Func("X10", btn, new Vector2(1f, 1f), new Vector2(-20f, -10f), new Vector2(130f, 70f));
-        var markImg = UI_Builder.Sliced_Func(mark.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Tooltip");
+        var mark = UI_Builder.Rect_Func("X10", btn, new Vector2(1f, 1f), new Vector2(-30f, -40f), new Vector2(120f, 66f));
+        var markImg = UI_Builder.Sliced_Func(mark.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Plain");
         markImg.Color = Color.FromBytes(235, 60, 50);
         markImg.RaycastTarget = false;
         UI_Builder.Text_Func(UI_Builder.Stretched_Func("Text", mark), 42, Color.White).Text = MultipleMarkStr;
