@@ -168,6 +168,28 @@ public sealed class OfflineRewardTests
     }
 
     [Theory]
+    [InlineData("unlocked on an earlier visit", 5, 4, true)]
+    [InlineData("still locked", 2, 4, false)]
+    [InlineData("the visit that announces it", 3, 4, false)]
+    public void The_battle_tabs_patrol_button_shows_once_unlocked_except_while_its_unlock_is_being_announced(string _name, int _clearedOrder,
+        int _unlockOrder, bool _isShown)
+    {
+        using var world = new PatrolWorld(_clearedOrder, TenMinutes, _unlockOrder: _unlockOrder, _immediateUnlockOrder: 99);
+
+        Assert.True(_isShown == world.BattleTab.offlineRewardBtnObj!.ActiveSelf, _name);
+    }
+
+    [Fact]
+    public void On_the_announcing_visit_the_notices_flight_shows_the_patrol_button()
+    {
+        using var world = new PatrolWorld(3, TenMinutes, _unlockOrder: 4, _immediateUnlockOrder: 99);
+
+        world.Run(8 * 60);
+
+        Assert.True(world.BattleTab.offlineRewardBtnObj!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(65, 60, true, 36000f)]
     [InlineData(60, 60, true, 36000f)]
     [InlineData(59, 6, false, 3600f)]

@@ -99,6 +99,18 @@ public sealed class UI_LobbyTabContent_Battle_Script : UI_LobbyTabContent_Script
         var color = DataBase_Manager.Instance?.GetDefine?.GetUIData?.stageProgressTextColor ?? DefaultUISettings.stageProgressTextColor;
         waveStr = RichText_C.SetColor_Func(Velmora_Library.ToString_Func(users.stage.GetHighestProgress_Func() * 100f, 1), color);
         users.common.Subscribe_LangTypeChanged_Func(onLangTypeChangedDel, true);
+        SetUnlock_Func(IsPatrolShown_Func(users.stage.GetCurrentStageOrder_Func()));
+    }
+
+    /// <summary>
+    /// The patrol button shows once the patrol is unlocked, on every later visit and after a restart too; on the
+    /// visit that announces the unlock it waits for the notice's flight, which shows it on landing.
+    /// </summary>
+    static bool IsPatrolShown_Func(int _nextStageOrder)
+    {
+        if (OfflineReward_Manager.Instance is not { } patrol || !patrol.IsUnlock_Func(false)) return false;
+        return UI_Lobby_Manager.PickContentUnlock_Func(_nextStageOrder) != UnlockContentType.OfflineReward
+            || UI_PopUp_Unlock_Content_Script.IsUnlocked_Func(UnlockContentType.OfflineReward);
     }
 
     /// <summary>The progress text from the stored coloured percentage, in the new language.</summary>
