@@ -19,6 +19,7 @@ static class GameStatics
         ProjectRemocon.ResetForTests();
         LobbySystem_Manager.ResetForTests();
         UI_Lobby_Manager.ResetForTests();
+        UI_Resource_Manager.ResetForTests();
         UI_PopUp_Unlock_Content_Script.ResetForTests();
         global::SceneTransitionSystem_Manager.ResetForTests();
         global::LoadingSystem_Manager.ResetForTests();

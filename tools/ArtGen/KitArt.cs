@@ -263,9 +263,8 @@ static class KitArt
             sheet.Add(name, 96, 48, c =>
             {
                 using var button = Draw.RoundRect(new SKRect(2, 2, 94, 46), 12);
+                // Plain: the button it backs writes its title and costs over the middle.
                 Draw.Outlined(c, button, Draw.Vertical(2, 46, light, dark), 3);
-                using var arrow = Draw.Polygon(new(48, 10), new(62, 26), new(54, 26), new(54, 38), new(42, 38), new(42, 26), new(34, 26));
-                Draw.Outlined(c, arrow, White, 2);
             }, border: new Border(14, 14, 14, 14));
         sheet.Add("Spr_SH_WallHp", 80, 80, c => Badge(c, RedLight, RedDark, () =>
         {

@@ -19,14 +19,7 @@ public sealed class ShellPathTests : IDisposable
         host.Dispose();
     }
 
-    void Click(Component _button)
-    {
-        var at = ShellRun.Centre(_button);
-        host.SetPointer(at, true);
-        host.RunFrame();
-        host.SetPointer(at, false);
-        host.RunFrame();
-    }
+    void Click(Component _button) => ShellRun.Click(host, _button);
 
     void ReachLobby() => Assert.True(host.RunUntil(() => run.IsInLobby, 600), "the lobby never opened");
 

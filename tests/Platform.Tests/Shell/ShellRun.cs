@@ -43,8 +43,21 @@ sealed class ShellRun : IDisposable
     public UI_Button_Script LobbyTouch(string _path) =>
         Lobby.groupObj!.Transform.Find(_path + "/Touch")!.SceneObject.GetComponent<UI_Button_Script>()!;
 
-    /// <summary>Starts the switch into the battle, as the battle tab's enter button does.</summary>
-    public void EnterBattle() => Transition.TransitionToScene_Func(Velmora.SceneTransition.SceneType.Ingame, Velmora.SceneTransition.TransitionType.None, false);
+    /// <summary>The battle tab's enter button.</summary>
+    public UI_Button_Script EnterButton => LobbyTouch("Pages/Page_Battle/Group/Enter");
+
+    /// <summary>Presses the battle tab's enter button, as a click on it does.</summary>
+    public void EnterBattle() => EnterButton.OnPointerClickForced_Func();
+
+    /// <summary>A click on the middle of the button: the pointer down for a frame, then up.</summary>
+    public static void Click(HeadlessHost _host, Component _button)
+    {
+        var at = Centre(_button);
+        _host.SetPointer(at, true);
+        _host.RunFrame();
+        _host.SetPointer(at, false);
+        _host.RunFrame();
+    }
 
     public static System.Numerics.Vector2 Centre(Component _component)
     {

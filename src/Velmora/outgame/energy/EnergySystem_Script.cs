@@ -111,6 +111,15 @@ public abstract class EnergySystem_Script : Manager_C
 
     public virtual bool TryUse_Func(int _cnt, bool _isJustCheck, bool _isSave) => Section.TryUse_Func(_cnt, _isJustCheck, _isSave);
 
+    /// <summary>
+    /// Seconds from now to the next charge (0 when due or full), worked out afresh rather than read from the
+    /// charge routine's last pass, so a spend from full shows the new countdown in the same frame.
+    /// </summary>
+    public double GetRemainChargeTimeSec_Func() => IsFullEnergy_Func() ? 0 : GetRemainChargeTimeSec_Func(GetNow_Func());
+
+    double GetRemainChargeTimeSec_Func(DateTime _now) =>
+        Math.Max(0, (GetLastChargeTime_Func().AddSeconds(GetChargeInterval_Func()) - _now).TotalSeconds);
+
     public DateTime GetRemainChargeTime_Func() => new((long)(remainChargeTimeSec * TimeSpan.TicksPerSecond));
 
     // Waits inline (no wait object per pass), so a running charger allocates nothing.
@@ -132,8 +141,7 @@ public abstract class EnergySystem_Script : Manager_C
             }
             isFull = false;
             var now = GetNow_Func();
-            var next = GetLastChargeTime_Func().AddSeconds(interval);
-            remainChargeTimeSec = Math.Max(0, (next - now).TotalSeconds);
+            remainChargeTimeSec = GetRemainChargeTimeSec_Func(now);
             if (remainChargeTimeSec > 0)
             {
                 OnRemainChargeTime_Func(remainChargeTimeSec);

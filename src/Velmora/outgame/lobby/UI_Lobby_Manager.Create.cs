@@ -19,14 +19,14 @@ public sealed partial class UI_Lobby_Manager
 
     /// <summary>
     /// The panel, closed, under the scene layer, with a page per tab made by <paramref name="_createPage"/> (none
-    /// gives the tab an empty page) and the options panel it opens.
+    /// gives the tab an empty page), the options panel it opens and the resource bar it opens and closes with it.
     /// </summary>
     public static UI_Lobby_Manager Create_Func(Transform _sceneLayer, RectTransform _uiRootRtrf, UI_Option_Manager _optionPanel,
-        Func<OutgameTabType, Transform, UI_LobbyTabContent_Script?> _createPage)
+        UI_Resource_Manager? _resourceBar, Func<OutgameTabType, Transform, UI_LobbyTabContent_Script?> _createPage)
     {
         var root = UI_Builder.Stretched_Func(NameStr, _sceneLayer);
         var group = UI_Builder.Stretched_Func("Group", root.Transform);
-        var lobby = new UI_Lobby_Manager { groupObj = group, uiRootRtrf = _uiRootRtrf, optionPanel = _optionPanel };
+        var lobby = new UI_Lobby_Manager { groupObj = group, uiRootRtrf = _uiRootRtrf, optionPanel = _optionPanel, resourceBar = _resourceBar };
 
         var pages = UI_Builder.Stretched_Func("Pages", group.Transform);
         var bar = UI_Builder.Rect_Func("BottomTabs", group.Transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, TabBarHeight));

@@ -17,6 +17,8 @@ public sealed partial class UI_Lobby_Manager : UI_Script
     /// <summary>Where lobby popups are made.</summary>
     public RectTransform? uiRootRtrf;
     public UI_Option_Manager? optionPanel;
+    /// <summary>The counters at the top, opened with the lobby and closed with it.</summary>
+    public UI_Resource_Manager? resourceBar;
 
     public RectTransform? GetUIRootRtrf => uiRootRtrf;
 
@@ -60,6 +62,7 @@ public sealed partial class UI_Lobby_Manager : UI_Script
 
         var content = PickContentUnlock_Func(next);
         if (content != UnlockContentType.None && !UI_PopUp_Unlock_Content_Script.IsUnlocked_Func(content)) popup?.Activate_Func(content);
+        resourceBar?.Activate_Func();
     }
 
     public override void DeactivateDone_Func(bool _isInit)
@@ -69,6 +72,7 @@ public sealed partial class UI_Lobby_Manager : UI_Script
             foreach (var container in bottomTabManager.GetTabContainerClassArr)
                 if (container.GetTabBtnClass is UI_BottomTabBtn_Script btn) btn.OnLobbyDeactivated_Func();
             bottomTabManager.Deactivate_Func(false);
+            resourceBar?.Deactivate_Func();
         }
         base.DeactivateDone_Func(_isInit);
     }

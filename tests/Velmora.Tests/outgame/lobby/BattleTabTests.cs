@@ -15,6 +15,7 @@ public sealed class BattleTabTests : IDisposable
     sealed class RecordingChargePopup : IEnergyChargePopup
     {
         public int opened;
+        public bool IsActivate => false;
         public void OnPopUp_Func() => opened++;
     }
 

@@ -1,5 +1,6 @@
 using Platform;
 using TestSupport;
+using ResourceDisplayState = UI_Resource_Manager.ResourceDisplayState;
 
 namespace Velmora.Tests.Outgame.Patrol;
 
@@ -186,6 +187,38 @@ public sealed class OfflineRewardPopupTests
         Assert.False(popup.timerCorData.IsActivate);
         Assert.Equal("6", text.Text);
         Assert.Equal((ImmediateState.None, false), (popup.buttonState, popup.isMultipleMode));
+    }
+
+    [Fact]
+    public void The_resource_bar_shows_gold_and_energy_while_open_and_its_default_after()
+    {
+        using var world = new PatrolWorld();
+        var bar = world.lobby.resourceBar;
+        Assert.Equal(ResourceDisplayState.Default, bar.GetCurrentDisplayState);
+
+        var popup = Open(world);
+        Assert.Equal(ResourceDisplayState.EnergyPopUp, bar.GetCurrentDisplayState);
+        Assert.Equal(ResourceDisplayState.Default, popup.beforeDisplayState);
+        Assert.Equal([bar.goldElem, bar.energyElem], bar.iResourceElemList.Cast<object>());
+        popup.CallBtn_Close_Func();
+        world.Run(30);
+
+        Assert.Equal(ResourceDisplayState.Default, bar.GetCurrentDisplayState);
+    }
+
+    [Fact]
+    public void A_bar_switched_by_another_screen_while_the_popup_was_open_is_left_as_it_is()
+    {
+        using var world = new PatrolWorld();
+        var bar = world.lobby.resourceBar;
+        var popup = Open(world);
+
+        bar.OnStrongholdLvUpTab_Func();
+        popup.CallBtn_Close_Func();
+        world.Run(30);
+
+        Assert.Equal(ResourceDisplayState.StrongholdLvUp, bar.GetCurrentDisplayState);
+        Assert.Equal(ResourceDisplayState.None, popup.beforeDisplayState);
     }
 
     [Fact]

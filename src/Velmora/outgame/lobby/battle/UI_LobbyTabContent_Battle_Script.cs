@@ -37,7 +37,7 @@ public sealed class UI_LobbyTabContent_Battle_Script : UI_LobbyTabContent_Script
     public string GetWaveStr => waveStr;
 
     /// <summary>
-    /// The page under the lobby's pages: the stage title and its best progress in the middle, the enter button
+    /// The page under the lobby's pages: the stage title and its best progress above the stronghold, the enter button
     /// with its energy cost below, the patrol button (hidden until unlocked) at the left, with the lobby music.
     /// </summary>
     public static UI_LobbyTabContent_Battle_Script Create_Func(Transform _parent)
@@ -46,7 +46,7 @@ public sealed class UI_LobbyTabContent_Battle_Script : UI_LobbyTabContent_Script
         var group = UI_Builder.Stretched_Func("Group", root.Transform);
         var page = new UI_LobbyTabContent_Battle_Script { groupObj = group, bgmType = new BgmType(BgmType.Lobby) };
 
-        var board = UI_Builder.Rect_Func("Stage", group.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(760f, 300f));
+        var board = UI_Builder.Rect_Func("Stage", group.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 560f), new Vector2(760f, 300f));
         UI_Builder.Sliced_Func(board.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Dark").Color = new Color(1f, 1f, 1f, 0.85f);
         var title = UI_Builder.Rect_Func("Title", board, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(700f, 110f));
         page.stageText = UI_Builder.Text_Func(title.SceneObject, 84, Color.White);
@@ -100,6 +100,7 @@ public sealed class UI_LobbyTabContent_Battle_Script : UI_LobbyTabContent_Script
         waveStr = RichText_C.SetColor_Func(Velmora_Library.ToString_Func(users.stage.GetHighestProgress_Func() * 100f, 1), color);
         users.common.Subscribe_LangTypeChanged_Func(onLangTypeChangedDel, true);
         SetUnlock_Func(IsPatrolShown_Func(users.stage.GetCurrentStageOrder_Func()));
+        UI_Resource_Manager.Instance?.OnDefaultState_Func();
     }
 
     /// <summary>

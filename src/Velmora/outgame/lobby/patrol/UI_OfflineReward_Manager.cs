@@ -2,6 +2,7 @@ using System.Collections;
 using Platform;
 using Velmora;
 using Velmora.FrameWork;
+using ResourceDisplayState = UI_Resource_Manager.ResourceDisplayState;
 
 /// <summary>
 /// The patrol popup: the stage the patrol pays for, the gold per tick and the tick, the cap in hours, the gold
@@ -36,6 +37,8 @@ public sealed partial class UI_OfflineReward_Manager : UI_Singleton_Script<UI_Of
     public ImmediateState buttonState = ImmediateState.None;
     public readonly RoutineData timerCorData = new();
     public float lastUpdateTime;
+    /// <summary>The resource bar's state when the popup opened.</summary>
+    public ResourceDisplayState beforeDisplayState = ResourceDisplayState.None;
 
     readonly Action<int> onEnergyChangedDel;
     readonly Action<Infinite> onClaimRewardDel, onImmediateRewardDel;
@@ -72,7 +75,11 @@ public sealed partial class UI_OfflineReward_Manager : UI_Singleton_Script<UI_Of
 
         timerCorData.StartRoutine_Func(Timer_Cor(), RoutineStartType.StopAndStart);
 
-        SwitchResourceBar_Func();
+        if (UI_Resource_Manager.Instance is { } bar)
+        {
+            beforeDisplayState = bar.GetCurrentDisplayState;
+            bar.OnOfflineReward_Func();
+        }
         float multiple = settings.adRewardMultiple;
         bool isWhole = MathF.Abs(multiple - MathF.Round(multiple)) < 0.001f;
         if (adBtnText != null) adBtnText.Text = Format_Func(AdBtnLczKey, Velmora_Library.ToString_Func(multiple, isWhole ? 0 : 1));
@@ -143,9 +150,9 @@ public sealed partial class UI_OfflineReward_Manager : UI_Singleton_Script<UI_Of
             isMultipleMode = false;
             timerCorData.StopRoutine_Func();
             if (buttonState != ImmediateState.None) UserSystem_Manager.Instance?.energy.Unsubscribe_QuantityChanged_Func(onEnergyChangedDel);
-            RestoreResourceBar_Func();
+            RestoreResourceBar_Func(beforeDisplayState);
         }
-        ForgetResourceBar_Func();
+        beforeDisplayState = ResourceDisplayState.None;
         buttonState = ImmediateState.None;
         base.DeactivateDone_Func(_isInit);
     }
@@ -172,9 +179,14 @@ public sealed partial class UI_OfflineReward_Manager : UI_Singleton_Script<UI_Of
         }
     }
 
-    partial void SwitchResourceBar_Func();
-    partial void RestoreResourceBar_Func();
-    partial void ForgetResourceBar_Func();
+    // Back to Default only while the bar still shows the popup's counters (the state its switch names
+    // EnergyPopUp): a screen that switched the bar since keeps it.
+    static void RestoreResourceBar_Func(ResourceDisplayState _beforeDisplayState)
+    {
+        if (UI_Resource_Manager.Instance is not { } bar) return;
+        var state = bar.GetCurrentDisplayState;
+        if (state != _beforeDisplayState && state == ResourceDisplayState.EnergyPopUp) bar.OnDefaultState_Func();
+    }
 
     void SetGoldText_Func(Infinite _gold)
     {

@@ -45,7 +45,7 @@ public sealed partial class UI_PopUp_Unlock_Content_Script
         {
             UnlockContentType.OfflineReward or UnlockContentType.OfflineRewardImmediate =>
                 lobby?.GetTabContentsClass_Func<UI_LobbyTabContent_Script>(OutgameTabType.Battle) as IUnlockContent,
-            UnlockContentType.EnergyCharge => null,
+            UnlockContentType.EnergyCharge => UI_Resource_Manager.Instance?.GetEnergyElem,
             _ => lobby?.GetBottomTabBtn_Func(GetUnlockTabType_Func(_type)),
         };
     }
