@@ -99,6 +99,7 @@ public sealed class OfflineRewardPopupTests
         var popup = Open(world);
 
         world.Users.energy.SetQuantity_Func(12, false, true);
+        Assert.False(world.Users.energy.IsSubscribed_Func(popup.CallDel_OnEnergyChanged_Func));
         popup.CallBtn_Close_Func();
         world.Run(30);
 
@@ -179,12 +180,14 @@ public sealed class OfflineRewardPopupTests
         using var world = new PatrolWorld(_energy: 30);
         var popup = Open(world);
         var text = popup.energyCostText!;
+        Assert.True(world.Users.energy.IsSubscribed_Func(popup.CallDel_OnEnergyChanged_Func));
 
         popup.CallBtn_Close_Func();
         world.Run(30);
         world.Users.energy.SetQuantity_Func(60, false, true);
 
         Assert.False(popup.timerCorData.IsActivate);
+        Assert.False(world.Users.energy.IsSubscribed_Func(popup.CallDel_OnEnergyChanged_Func));
         Assert.Equal("6", text.Text);
         Assert.Equal((ImmediateState.None, false), (popup.buttonState, popup.isMultipleMode));
     }
