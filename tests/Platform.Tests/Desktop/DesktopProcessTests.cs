@@ -151,8 +151,8 @@ public sealed class DesktopProcessTests : IDisposable
                 if (c.G > c.R + 0.15f && c.G > c.B + 0.15f) grass++;
             }
         Assert.True(colours.Count > 3, $"only {colours.Count} colours in the picture");
-        // The lobby field stands on grass; the title has none.
-        Assert.True(grass > samples / 2, $"only {grass} of {samples} samples are the lobby's grass");
+        // The lobby field stands on grass, a good third of the picture between the pages and the tab bar; the title has none.
+        Assert.True(grass > samples / 3, $"only {grass} of {samples} samples are the lobby's grass");
         Directory.CreateDirectory(Path.Combine(Environment.CurrentDirectory, "TestResults", "screens"));
         File.Copy(shot, Path.Combine(Environment.CurrentDirectory, "TestResults", "screens", "desktop-lobby.png"), overwrite: true);
     }

@@ -49,7 +49,7 @@ public sealed class AdDialogWindowTests(WindowFixture window)
         Assert.True(Share(shot, (RectTransform)dialog.KindText.Transform, IsBright) > 0.03f, "the ad's kind is not written");
         Assert.True(Share(shot, (RectTransform)dialog.CountdownText.Transform, IsBright) > 0.03f, "the countdown is not written");
         // Below the panel the lobby field's grass shows through the dim, far darker than the lobby itself.
-        var below = shot.GetPixel(shot.Width * 2 / 5, shot.Height / 5);
+        var below = shot.GetPixel(shot.Width / 8, shot.Height * 2 / 5);
         Assert.True(below.G < 0.25f && below.G > below.B, $"the game below the dialog shows as {below}");
     }
 }

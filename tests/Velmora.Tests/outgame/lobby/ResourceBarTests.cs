@@ -178,6 +178,27 @@ public sealed class ResourceBarTests : IDisposable
     }
 
     [Fact]
+    public void The_hero_tab_switches_the_lobbys_bar_to_a_heros_pieces_for_its_detail_and_back()
+    {
+        var w = Start();
+        Users.hero.GetHeroData_Func(HeroType.Warrior).pieceCount = 4;
+        w.Visit();
+        w.Tab(OutgameTabType.Hero).OnBtn_Func();
+        var page = w.Panel.GetTabContentsClass_Func<UI_LobbyTabContent_Hero_Script>(OutgameTabType.Hero)!;
+        Assert.Same(Bar, page.resourceBar);
+        Assert.Equal(DisplayState.Default, Bar.GetCurrentDisplayState);
+
+        page.heroDetailManager!.Activate_Func(HeroType.Warrior);
+        Assert.Equal(DisplayState.HeroDetail, Bar.GetCurrentDisplayState);
+        Assert.Equal(["Gold", "HeroPiece"], Shown);
+        Assert.Equal("4", Bar.heroPieceElem!.quantityText!.Text);
+
+        page.heroDetailManager.Deactivate_Func();
+        Assert.Equal(DisplayState.Default, Bar.GetCurrentDisplayState);
+        Assert.Equal(["Gold", "Dia", "Energy"], Shown);
+    }
+
+    [Fact]
     public void The_first_value_shown_punches_nothing_and_every_later_change_punches_the_icon()
     {
         var w = Start();

@@ -99,6 +99,38 @@ public sealed class UnlockPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_patrol_unlock_flies_to_the_battle_pages_patrol_button_which_then_appears_and_springs()
+    {
+        LobbyVisitWorld.Tutorial.offlineRewardUnlockStageOrder = 2;
+        world.Visit();
+        Assert.Equal(UnlockContentType.OfflineReward, world.Shown);
+        var button = world.Panel.GetTabContentsClass_Func<UI_LobbyTabContent_Battle_Script>(OutgameTabType.Battle)!.offlineRewardBtnObj!;
+        Assert.False(button.ActiveSelf);
+
+        world.Popup.CallBtn_Close_Func();
+        var copy = Assert.Single(Copies);
+        world.Wait(0.5f);
+        Assert.False(button.ActiveSelf);
+        Assert.False(IsInputOn);
+
+        world.Wait(0.55f);
+        Assert.True(copy.IsDestroyed);
+        Assert.True(IsInputOn);
+        Assert.True(button.ActiveSelf);
+        Assert.True(UI_PopUp_Unlock_Content_Script.IsUnlocked_Func(UnlockContentType.OfflineReward));
+        // The punch swells the button and settles it back.
+        float largest = 0f;
+        for (int i = 0; i < 18; i++)
+        {
+            world.host.RunFrame();
+            largest = MathF.Max(largest, button.Transform.LocalScale.X);
+        }
+        Assert.True(largest > 1.2f, $"the button grew only to {largest}");
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+        Assert.Empty(world.log.Errors);
+    }
+
+    [Fact]
     public void A_flight_without_its_target_ends_at_once_and_gives_input_back()
     {
         world.Visit();
