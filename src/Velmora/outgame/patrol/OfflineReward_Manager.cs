@@ -92,7 +92,7 @@ public class OfflineReward_Manager : Manager_C
     /// <summary>The stage the player plays next, whose gold rows set the rate; none once every stage is cleared.</summary>
     public StageData? GetTargetStageData_Func() => DataBase_Manager.Instance?.GetStage?.GeDataByOrderID_Func(Users.stage.GetCurrentStageOrder_Func());
 
-    /// <summary>The stage's average gold: each gold row's quantity times the middle of the stage's bonus range. None for the target stage.</summary>
+    /// <summary>The stage's average gold: each gold row's quantity times the middle of the stage's bonus range; no stage means the target stage.</summary>
     public Infinite GetTotalGoldReward_Func(StageData? _stage)
     {
         _stage ??= GetTargetStageData_Func();
