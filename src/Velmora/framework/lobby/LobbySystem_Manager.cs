@@ -8,8 +8,8 @@ using StartUp = Velmora.FrameWork.GameSystem_Manager;
 /// The lobby scene's manager. It runs a start-up chain of its own over the lobby's services, layers 0, 1 and
 /// 2 as the main chain does, when it is created, which must be after the main chain has finished. It is the
 /// scene switch's manager of the lobby: at each visit it shows the field, puts the camera on the lobby view,
-/// shows the warrior's figure once that hero is unlocked, turns the stronghold's level-up service and the
-/// energy charger on and opens the lobby panel; before a battle it closes the panel and pauses the stronghold's
+/// shows the warrior's figure once that hero is unlocked, turns the stronghold's level-up service, the patrol
+/// reward and the energy charger on and opens the lobby panel; before a battle it closes the panel and pauses the stronghold's
 /// service (the energy charger keeps running).
 /// </summary>
 public class LobbySystem_Manager : Manager_C, ISceneManager
@@ -57,6 +57,7 @@ public class LobbySystem_Manager : Manager_C, ISceneManager
         }
         if (IsWarriorHidden) HeroLevels?.Subscribe_LevelChanged_Func(onUnlockHeroDel, HeroType.Warrior);
         StrongholdOutgameSystem_Manager.Instance?.Activate_Func();
+        OfflineReward_Manager.Instance?.Activate_Func();
         EnergySystem_Manager.Instance?.Activate_Func();
     }
 

@@ -4,9 +4,10 @@ using StartUp = Velmora.FrameWork.GameSystem_Manager;
 /// <summary>
 /// The lobby's screens, made in code under the main scene's layers: the lobby panel with its bottom tabs and
 /// pages, and the resource bar drawn over it, under the scenes' layer; the unlock notice, the energy-charge popup,
-/// the reward popup (over the energy popup, whose charges it shows) and the options panel under the popup layer.
-/// Their start-up order in the lobby's chain is <see cref="GetInitializerArr"/>: the lobby panel, which brings its
-/// pages up, the resource bar, then the popups.
+/// the reward popup (over the energy popup, whose charges it shows) and the options panel under the popup layer;
+/// the patrol reward, whose popup is made on first use under the lobby panel's popup root. Their start-up order in
+/// the lobby's chain is <see cref="GetInitializerArr"/>: the lobby panel, which brings its pages up, the resource
+/// bar, then the popups, then the patrol reward, which needs the panel's popup root.
 /// </summary>
 public sealed class LobbyComposition
 {
@@ -16,9 +17,10 @@ public sealed class LobbyComposition
     public required UI_PopUp_Get_Manager rewardPopup;
     public required UI_EnergyCharge_Manager energyPopup;
     public required UI_Option_Manager option;
+    public required OfflineReward_Manager offlineReward;
 
     /// <summary>The lobby's initialisers, for <c>main.StartLobby_Func(battle, ..)</c>.</summary>
-    public StartUp.IInitializer[] GetInitializerArr => [lobby, resourceBar, unlockPopup, energyPopup, rewardPopup, option];
+    public StartUp.IInitializer[] GetInitializerArr => [lobby, resourceBar, unlockPopup, energyPopup, rewardPopup, option, offlineReward];
 
     public static LobbyComposition Create_Func(MainComposition _main)
     {
@@ -30,9 +32,12 @@ public sealed class LobbyComposition
         var unlockPopup = UI_PopUp_Unlock_Content_Script.Create_Func(_main.popupLayerRtrf);
         var energyPopup = UI_EnergyCharge_Manager.Create_Func(_main.popupLayerRtrf);
         var rewardPopup = UI_PopUp_Get_Manager.Create_Func(_main.popupLayerRtrf);
+        UI_OfflineReward_Manager.Register_Func(_main.popupLayerRtrf.SceneObject.Engine.Templates);
+        var offlineReward = new SceneObject(nameof(OfflineReward_Manager), engine: _main.popupLayerRtrf.SceneObject.Engine).AddComponent<OfflineReward_Manager>();
         return new LobbyComposition
         {
             lobby = lobby, resourceBar = resourceBar, unlockPopup = unlockPopup, energyPopup = energyPopup, rewardPopup = rewardPopup, option = option,
+            offlineReward = offlineReward,
         };
     }
 

@@ -94,7 +94,7 @@ public sealed partial class UI_Lobby_Manager : UI_Script
     }
 
     /// <summary>At most one content unlock a visit: energy charge, then the immediate patrol, then the patrol reward.</summary>
-    static UnlockContentType PickContentUnlock_Func(int _nextStageOrder)
+    public static UnlockContentType PickContentUnlock_Func(int _nextStageOrder)
     {
         var tutorial = DataBase_Manager.Instance?.GetDefine?.GetTutorialData;
         if (tutorial == null) return UnlockContentType.None;

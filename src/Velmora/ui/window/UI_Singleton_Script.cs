@@ -20,15 +20,20 @@ public abstract class UI_Singleton_Script<T> : UI_Script where T : UI_Singleton_
 
     public static bool IsInit => BaseUiClass != null && UiRootRtrf != null;
 
+    /// <summary>Whether the window exists now; reading <see cref="Instance"/> would not have to make it.</summary>
+    public static bool IsAlive => instance != null && !instance.SceneObject.IsDestroyed;
+
     /// <summary>
     /// Takes the template and the root. A destruction still pending is stopped, not just forgotten: it would
-    /// later destroy whatever window is current.
+    /// later destroy whatever window is current. A window made under another root belongs to an earlier scene
+    /// and is forgotten, so the next read makes one under this root.
     /// </summary>
     public static void Init_Func(string _baseUiClass, RectTransform _uiRootRtrf)
     {
         BaseUiClass = _baseUiClass;
         UiRootRtrf = _uiRootRtrf;
         StaticCorData.StopRoutine_Func();
+        if (instance != null && instance.Transform.Parent != _uiRootRtrf) instance = null;
     }
 
     /// <summary>The live window, made from the template (and its layers 0 to 2 run) when there is none.</summary>

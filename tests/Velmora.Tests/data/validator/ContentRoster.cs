@@ -16,7 +16,7 @@ sealed record ContentRoster(HeroType[] Heroes, int TierCount, int[] BattleStatus
         ("Lo_Title_Loading", 0), ("Lo_Lobby_Loading", 0), ("!응답이 길어져서 자동으로 종료되었습니다.", 0), ("Lo_Toast_AdsFail", 0),
         ("Lo_Toast_BtnContinuousAlarm", 0), ("Lo_Toast_SameLangTypeSelected", 0), ("Lo_Toast_Lack_Gold", 0),
         ("Lo_Toast_Lack_Energy", 0), ("Lo_Toast_ReachedMaxLv", 0), ("Lo_Common_Commingsoon", 0),
-        ("Lo_EnergyCharge_Free", 0), ("Lo_WarehouseType_Diamond", 0), ("Lo_WarehouseType_Circle", 0),
+        ("Lo_EnergyCharge_Free", 0), ("!광고", 0), ("Lo_WarehouseType_Diamond", 0), ("Lo_WarehouseType_Circle", 0),
         ("Lo_WarehouseType_Drop", 0), ("Lo_WarehouseType_Square", 0), ("Lo_WarehouseType_Pentagon", 0),
         ("Lo_WarehouseType_Hexagon", 0), ("Lo_LobbyMenu_Shop", 0), ("Lo_LobbyMenu_Hero", 0),
         ("Lo_LobbyMenu_Battle", 0), ("Lo_LobbyMenu_Stronghold", 0), ("Lo_LobbyMenu_Warehouse", 0),

@@ -6,7 +6,8 @@ namespace Velmora.Tests.Outgame.Lobby;
 
 /// <summary>
 /// The game started headless in English over the shipped tables, with the unlock orders the test gives in
-/// place of the shipped ones (tabs without an order never lock; contents at 0 never come due), the main scene
+/// place of the shipped ones (tabs without an order never lock; contents at 0 never come due, and a patrol at 0
+/// never unlocks, so its red-dot timer stays out of the counts), the main scene
 /// and the lobby's screens built by the lobby composition, and the sounds played recorded. The new player
 /// has cleared nothing until <see cref="Clear"/> says otherwise.
 /// </summary>
@@ -35,7 +36,7 @@ sealed class LobbyVisitWorld : IDisposable
         tutorial.bottomTabUnlockStageOrderDic = _tabOrders ?? new();
         tutorial.energyChargeUnlockStageOrder = _energyCharge;
         tutorial.offlineRewardImmediateUnlockStageOrder = _offlineRewardImmediate;
-        tutorial.offlineRewardUnlockStageOrder = _offlineReward;
+        tutorial.offlineRewardUnlockStageOrder = _offlineReward == 0 ? int.MaxValue : _offlineReward;
         GameComposition.Start_Func(host.Engine);
         main = MainComposition.Create_Func(host.Engine);
         screens = LobbyComposition.Create_Func(main);

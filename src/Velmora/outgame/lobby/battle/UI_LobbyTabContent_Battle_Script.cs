@@ -99,7 +99,19 @@ public sealed class UI_LobbyTabContent_Battle_Script : UI_LobbyTabContent_Script
         var color = DataBase_Manager.Instance?.GetDefine?.GetUIData?.stageProgressTextColor ?? DefaultUISettings.stageProgressTextColor;
         waveStr = RichText_C.SetColor_Func(Velmora_Library.ToString_Func(users.stage.GetHighestProgress_Func() * 100f, 1), color);
         users.common.Subscribe_LangTypeChanged_Func(onLangTypeChangedDel, true);
+        SetUnlock_Func(IsPatrolShown_Func(users.stage.GetCurrentStageOrder_Func()));
         UI_Resource_Manager.Instance?.OnDefaultState_Func();
+    }
+
+    /// <summary>
+    /// The patrol button shows once the patrol is unlocked, on every later visit and after a restart too; on the
+    /// visit that announces the unlock it waits for the notice's flight, which shows it on landing.
+    /// </summary>
+    static bool IsPatrolShown_Func(int _nextStageOrder)
+    {
+        if (OfflineReward_Manager.Instance is not { } patrol || !patrol.IsUnlock_Func(false)) return false;
+        return UI_Lobby_Manager.PickContentUnlock_Func(_nextStageOrder) != UnlockContentType.OfflineReward
+            || UI_PopUp_Unlock_Content_Script.IsUnlocked_Func(UnlockContentType.OfflineReward);
     }
 
     /// <summary>The progress text from the stored coloured percentage, in the new language.</summary>
@@ -170,8 +182,8 @@ public sealed class UI_LobbyTabContent_Battle_Script : UI_LobbyTabContent_Script
         ]);
     }
 
-    /// <summary>The patrol button opens the offline reward popup once the lobby has its patrol reward service.</summary>
-    public void CallBtn_OfflineReward_Func() { }
+    /// <summary>The patrol button opens the patrol popup.</summary>
+    public void CallBtn_OfflineReward_Func() => OfflineReward_Manager.Instance?.OnPopUp_Func();
 
     public void OnRedDot_OfflineReward_Func(bool _isOn) => offlineRewardRedDotObj?.SetActive(_isOn);
 
