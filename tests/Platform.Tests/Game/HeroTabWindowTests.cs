@@ -11,18 +11,6 @@ namespace Platform.Tests.Game;
 [Collection(WindowCollection.Name)]
 public sealed class HeroTabWindowTests(WindowFixture window)
 {
-    static int Count(Texture _shot, RectTransform _rtrf, Func<Color, bool> _counts)
-    {
-        var (x0, y0, x1, y1) = ScreenPixels.ScreenBox(_rtrf);
-        return ScreenPixels.Drawn(_shot, x0, y0, x1, y1, _counts);
-    }
-
-    static int Area(RectTransform _rtrf)
-    {
-        var (x0, y0, x1, y1) = ScreenPixels.ScreenBox(_rtrf);
-        return (x1 - x0) * (y1 - y0);
-    }
-
     static bool IsBackground(Color _c) =>
         MathF.Abs(_c.R - MainComposition.BackgroundColor.R) < 0.03f && MathF.Abs(_c.G - MainComposition.BackgroundColor.G) < 0.03f
         && MathF.Abs(_c.B - MainComposition.BackgroundColor.B) < 0.03f;
@@ -71,16 +59,16 @@ public sealed class HeroTabWindowTests(WindowFixture window)
             foreach (var card in page.heroCardDic.Values)
             {
                 var rtrf = (RectTransform)card.Transform;
-                Assert.True(Count(list, rtrf, c => !IsBackground(c)) > Area(rtrf) * 0.8f, $"the {card.heroType} card is not drawn");
+                Assert.True(ScreenPixels.InBox(list, rtrf, c => !IsBackground(c)) > ScreenPixels.Area(rtrf) * 0.8f, $"the {card.heroType} card is not drawn");
             }
             var warrior = page.heroCardDic[HeroType.Warrior];
             Assert.True(warrior.levelUpRedDot!.ActiveSelf);
-            Assert.True(Count(list, (RectTransform)warrior.levelUpRedDot.Transform, c => c.R > 0.7f && c.G < 0.35f) > 100, "the red dot is not drawn");
-            Assert.True(Count(list, warrior.levelText!.RectTransform!, c => c.R < 0.6f && c.G < 0.45f && c.B < 0.3f) > 15, "the level is not written");
-            Assert.True(Count(list, (RectTransform)warrior.gaugeC!.Transform, c => c.G > 0.5f && c.R < 0.5f) > 500, "the full piece gauge is not drawn");
+            Assert.True(ScreenPixels.InBox(list, (RectTransform)warrior.levelUpRedDot.Transform, c => c.R > 0.7f && c.G < 0.35f) > 100, "the red dot is not drawn");
+            Assert.True(ScreenPixels.InBox(list, warrior.levelText!.RectTransform!, c => c.R < 0.6f && c.G < 0.45f && c.B < 0.3f) > 15, "the level is not written");
+            Assert.True(ScreenPixels.InBox(list, (RectTransform)warrior.gaugeC!.Transform, c => c.G > 0.5f && c.R < 0.5f) > 500, "the full piece gauge is not drawn");
             // The locked card is shaded below the unlocked one.
             Assert.True(Brightness(list, (RectTransform)page.heroCardDic[HeroType.Archer].Transform) < Brightness(list, (RectTransform)warrior.Transform));
-            Assert.True(Count(list, page.totalCritDmgText!.RectTransform!, IsGold) > 30, "the critical bonus is not written");
+            Assert.True(ScreenPixels.InBox(list, page.totalCritDmgText!.RectTransform!, IsGold) > 30, "the critical bonus is not written");
 
             ((global::UI_Button_Script)warrior.SceneObject.GetComponentInChildren<global::UI_Button_Script>()!).OnPointerClickForced_Func();
             window.Host.Run(engine, 30);
@@ -89,15 +77,15 @@ public sealed class HeroTabWindowTests(WindowFixture window)
             var shot = window.Host.Backend.CaptureScreen();
             WindowFixture.SaveScreen(shot, "hero_detail");
 
-            Assert.True(Count(shot, detail.nameText!.RectTransform!, IsWhite) > 40, "the name is not written");
-            Assert.True(Count(shot, (RectTransform)detail.heroImg!.Transform, c => !IsBackground(c)) > 400, "the hero is not drawn");
+            Assert.True(ScreenPixels.InBox(shot, detail.nameText!.RectTransform!, IsWhite) > 40, "the name is not written");
+            Assert.True(ScreenPixels.InBox(shot, (RectTransform)detail.heroImg!.Transform, c => !IsBackground(c)) > 400, "the hero is not drawn");
             foreach (var stat in detail.statElemArr.Where(s => s.SceneObject.ActiveSelf))
-                Assert.True(Count(shot, stat.valueText!.RectTransform!, IsGold) > 15, $"the value of '{stat.nameText!.Text}' is not written");
+                Assert.True(ScreenPixels.InBox(shot, stat.valueText!.RectTransform!, IsGold) > 15, $"the value of '{stat.nameText!.Text}' is not written");
             var button = detail.lvUpBtnClass!;
             Assert.True(button.redDotObj!.ActiveSelf);
-            Assert.True(Count(shot, button.titleText!.RectTransform!, IsWhite) > 40, "the level-up title is not written");
+            Assert.True(ScreenPixels.InBox(shot, button.titleText!.RectTransform!, IsWhite) > 40, "the level-up title is not written");
             // Behind the detail's window no card shows through.
-            Assert.True(Count(shot, (RectTransform)page.heroCardDic[HeroType.None].Transform, IsWhite) < 50);
+            Assert.True(ScreenPixels.InBox(shot, (RectTransform)page.heroCardDic[HeroType.None].Transform, IsWhite) < 50);
         }
         finally
         {

@@ -10,12 +10,6 @@ namespace Platform.Tests.Game;
 [Collection(WindowCollection.Name)]
 public sealed class LobbyPagesWindowTests(WindowFixture window)
 {
-    static int Count(Texture _shot, RectTransform _rtrf, Func<Color, bool> _counts)
-    {
-        var (x0, y0, x1, y1) = ScreenPixels.ScreenBox(_rtrf);
-        return ScreenPixels.Drawn(_shot, x0, y0, x1, y1, _counts);
-    }
-
     static bool IsWhite(Color _c) => _c.R > 0.85f && _c.G > 0.85f && _c.B > 0.85f;
 
     static bool IsClose(Color _c, Color _to) => MathF.Abs(_c.R - _to.R) < 0.08f && MathF.Abs(_c.G - _to.G) < 0.08f && MathF.Abs(_c.B - _to.B) < 0.08f;
@@ -50,12 +44,12 @@ public sealed class LobbyPagesWindowTests(WindowFixture window)
             WindowFixture.SaveScreen(shot, "lobby_battle_tab");
 
             Assert.Equal("Stage 3", page.stageText!.Text);
-            Assert.True(Count(shot, page.stageText.RectTransform!, IsWhite) > 300, "the stage title shows too little white");
+            Assert.True(ScreenPixels.InBox(shot, page.stageText.RectTransform!, IsWhite) > 300, "the stage title shows too little white");
             var gold = global::DataBase_Manager.Instance!.GetDefine!.GetUIData!.stageProgressTextColor;
-            Assert.True(Count(shot, page.progressText!.RectTransform!, c => IsClose(c, gold)) > 25, "the progress shows too little of its colour");
+            Assert.True(ScreenPixels.InBox(shot, page.progressText!.RectTransform!, c => IsClose(c, gold)) > 25, "the progress shows too little of its colour");
             var enter = (RectTransform)page.energyCostText!.Transform.Parent!.Parent!;
-            Assert.True(Count(shot, enter, c => !IsBackground(c)) > 0.8f * ScreenArea(enter), "the enter button is not drawn");
-            Assert.True(Count(shot, page.energyCostText.RectTransform!, IsWhite) > 15, "the energy cost shows too little white");
+            Assert.True(ScreenPixels.InBox(shot, enter, c => !IsBackground(c)) > 0.8f * ScreenPixels.Area(enter), "the enter button is not drawn");
+            Assert.True(ScreenPixels.InBox(shot, page.energyCostText.RectTransform!, IsWhite) > 15, "the energy cost shows too little white");
 
             var popup = UI_PopUp_Get_Manager.Create_Func(main.popupLayerRtrf);
             for (int layer = 0; layer <= 2; layer++) popup.Init_Func(layer);
@@ -70,17 +64,17 @@ public sealed class LobbyPagesWindowTests(WindowFixture window)
             WindowFixture.SaveScreen(shot, "lobby_reward_popup");
 
             Assert.Equal("Rewards", popup.titleText!.Text);
-            Assert.True(Count(shot, popup.titleText.RectTransform!, IsWhite) > 200, "the title shows too little white");
+            Assert.True(ScreenPixels.InBox(shot, popup.titleText.RectTransform!, IsWhite) > 200, "the title shows too little white");
             var cells = popup.GetRewardElemList;
             Assert.Equal(3, cells.Count);
             foreach (var cell in cells)
             {
                 var box = (RectTransform)cell.Transform;
                 var bg = cell.bgImg!.Color;
-                Assert.True(Count(shot, box, c => IsClose(c, bg)) > 0.3f * ScreenArea(box),
+                Assert.True(ScreenPixels.InBox(shot, box, c => IsClose(c, bg)) > 0.3f * ScreenPixels.Area(box),
                     $"the cell {cell.quantityText!.Text} shows too little of its colour {bg}");
                 var portrait = (RectTransform)cell.portraitParentTrf!;
-                Assert.True(Count(shot, portrait, c => !IsClose(c, bg)) > 0.2f * ScreenArea(portrait), $"the cell {cell.quantityText!.Text} shows no picture");
+                Assert.True(ScreenPixels.InBox(shot, portrait, c => !IsClose(c, bg)) > 0.2f * ScreenPixels.Area(portrait), $"the cell {cell.quantityText!.Text} shows no picture");
             }
         }
         finally
@@ -90,9 +84,4 @@ public sealed class LobbyPagesWindowTests(WindowFixture window)
         }
     }
 
-    static float ScreenArea(RectTransform _rtrf)
-    {
-        var (x0, y0, x1, y1) = ScreenPixels.ScreenBox(_rtrf);
-        return (x1 - x0) * (y1 - y0);
-    }
 }

@@ -10,18 +10,6 @@ namespace Platform.Tests.Game;
 [Collection(WindowCollection.Name)]
 public sealed class PatrolPopupWindowTests(WindowFixture window)
 {
-    static int Count(Texture _shot, RectTransform _rtrf, Func<Color, bool> _counts)
-    {
-        var (x0, y0, x1, y1) = ScreenPixels.ScreenBox(_rtrf);
-        return ScreenPixels.Drawn(_shot, x0, y0, x1, y1, _counts);
-    }
-
-    static float ScreenArea(RectTransform _rtrf)
-    {
-        var (x0, y0, x1, y1) = ScreenPixels.ScreenBox(_rtrf);
-        return (x1 - x0) * (y1 - y0);
-    }
-
     static bool IsClose(Color _c, Color _to) => MathF.Abs(_c.R - _to.R) < 0.1f && MathF.Abs(_c.G - _to.G) < 0.1f && MathF.Abs(_c.B - _to.B) < 0.1f;
 
     static bool IsGoldText(Color _c) => _c.R > 0.8f && _c.G > 0.65f && _c.B < 0.6f;
@@ -58,9 +46,9 @@ public sealed class PatrolPopupWindowTests(WindowFixture window)
             WindowFixture.SaveScreen(shot, "lobby_patrol_popup");
 
             Assert.Equal("7", popup.stageText!.Text);
-            Assert.True(Count(shot, popup.goldText!.RectTransform!, IsGoldText) > 400, "the accrued gold shows too little of its colour");
-            Assert.True(Count(shot, popup.profitText!.RectTransform!, IsGoldText) > 150, "the rate shows too little of its colour");
-            Assert.True(Count(shot, popup.maxTimeText!.RectTransform!, IsWhite) > 80, "the cap shows too little white");
+            Assert.True(ScreenPixels.InBox(shot, popup.goldText!.RectTransform!, IsGoldText) > 400, "the accrued gold shows too little of its colour");
+            Assert.True(ScreenPixels.InBox(shot, popup.profitText!.RectTransform!, IsGoldText) > 150, "the rate shows too little of its colour");
+            Assert.True(ScreenPixels.InBox(shot, popup.maxTimeText!.RectTransform!, IsWhite) > 80, "the cap shows too little white");
 
             // The gauge's fill reaches about half way: its left half is the fill's colour, its right end not.
             var gauge = (RectTransform)popup.profitPerSecImg!.Transform;
@@ -72,11 +60,11 @@ public sealed class PatrolPopupWindowTests(WindowFixture window)
             Assert.True(popup.immediatelyGroup!.ActiveSelf);
             var face = (RectTransform)popup.immediatePatrolBtnImg!.Transform;
             Assert.Equal("Spr_Patrol_Free", popup.immediatePatrolBtnImg.Sprite!.Name);
-            Assert.True(Count(shot, face, c => !IsClose(c, new Color(0.1f, 0.1f, 0.12f, 1f))) > 0.4f * ScreenArea(face), "the immediate button is not drawn");
+            Assert.True(ScreenPixels.InBox(shot, face, c => !IsClose(c, new Color(0.1f, 0.1f, 0.12f, 1f))) > 0.4f * ScreenPixels.Area(face), "the immediate button is not drawn");
             var mark = (RectTransform)popup.x10Img!.Transform;
-            Assert.True(Count(shot, mark, c => c.R > 0.75f && c.G < 0.4f && c.B < 0.35f) > 0.3f * ScreenArea(mark), "the x10 mark is not drawn");
+            Assert.True(ScreenPixels.InBox(shot, mark, c => c.R > 0.75f && c.G < 0.4f && c.B < 0.35f) > 0.3f * ScreenPixels.Area(mark), "the x10 mark is not drawn");
             Assert.Equal("60", popup.energyCostText!.Text);
-            Assert.True(Count(shot, popup.immediatelyRewardText!.RectTransform!, IsGoldText) > 200, "the immediate reward shows too little of its colour");
+            Assert.True(ScreenPixels.InBox(shot, popup.immediatelyRewardText!.RectTransform!, IsGoldText) > 200, "the immediate reward shows too little of its colour");
         }
         finally
         {

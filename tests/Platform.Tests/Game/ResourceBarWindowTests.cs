@@ -20,12 +20,6 @@ public sealed class ResourceBarWindowTests(WindowFixture window)
 
     static bool IsColoured(Color _c) => MathF.Max(_c.R, MathF.Max(_c.G, _c.B)) - MathF.Min(_c.R, MathF.Min(_c.G, _c.B)) > 0.3f;
 
-    static float ScreenArea(RectTransform _rtrf)
-    {
-        var (x0, y0, x1, y1) = ScreenPixels.ScreenBox(_rtrf);
-        return (x1 - x0) * (y1 - y0);
-    }
-
     bool RunUntil(Engine _engine, Func<bool> _condition, int _maxFrames)
     {
         for (int n = 0; n < _maxFrames && !_condition(); n++) window.Host.Run(_engine, 1);
@@ -53,9 +47,9 @@ public sealed class ResourceBarWindowTests(WindowFixture window)
             .Append((bar.energyElem.SceneObject.Name, (RectTransform)bar.energyElem.Transform, bar.energyElem.iconImg!, bar.energyElem.quantityText)))
         {
             // The plate is dark and plain; the icons are coloured.
-            Assert.True(ScreenPixels.InBox(shot, rtrf, IsDark) > 0.5f * ScreenArea(rtrf), $"the {name} counter's plate is not drawn");
+            Assert.True(ScreenPixels.InBox(shot, rtrf, IsDark) > 0.5f * ScreenPixels.Area(rtrf), $"the {name} counter's plate is not drawn");
             var iconRtrf = (RectTransform)icon.Transform;
-            Assert.True(ScreenPixels.InBox(shot, iconRtrf, IsColoured) > 0.08f * ScreenArea(iconRtrf), $"the {name} counter shows no icon");
+            Assert.True(ScreenPixels.InBox(shot, iconRtrf, IsColoured) > 0.08f * ScreenPixels.Area(iconRtrf), $"the {name} counter shows no icon");
             Assert.True(ScreenPixels.InBox(shot, text.RectTransform!, IsWhite) > 40, $"the {name} counter's quantity '{text.Text}' shows too little white");
         }
         var remain = bar.energyElem.remainTimeText;

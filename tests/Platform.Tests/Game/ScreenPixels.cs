@@ -37,5 +37,12 @@ static class ScreenPixels
     }
 
     /// <summary>How far apart two colours are, as the sum of their channels' differences in 0 to 255.</summary>
+    /// <summary>The pixels the rectangle covers on the screen.</summary>
+    public static float Area(RectTransform rt)
+    {
+        var (x0, y0, x1, y1) = ScreenBox(rt);
+        return (x1 - x0) * (y1 - y0);
+    }
+
     public static float Distance(Color a, Color b) => 255 * (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B));
 }
