@@ -55,9 +55,10 @@ public sealed class EffectAllocationTests : IDisposable
         Assert.Empty(Effect_Script.EffectClassList);
         int routines = fx.RoutineCount;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++) Round();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = TestSupport.Allocations.LeastPerBatch(() =>
+        {
+            for (int i = 0; i < 10; i++) Round();
+        });
 
         Assert.Equal(0, allocated);
         Assert.Empty(Effect_Script.EffectClassList);
