@@ -18,6 +18,8 @@ public sealed class BattleComposition
     const string GroundSpriteStr = "Ground";
     // Behind everything else on the field.
     const int GroundSortingOrder = -100;
+    // World units above an elite's feet where its health gauge hangs, clear of its body.
+    const float EliteGaugeHeight = 2f;
 
     public required SceneObject fieldObj;
     public required StrongholdSystem_Manager stronghold;
@@ -46,6 +48,7 @@ public sealed class BattleComposition
         turnSystem.FinalCharge = finalCharge;
         var hud = UI_Ingame_Manager.Create_Func(_main.sceneLayerRtrf, _main.popupLayerRtrf);
         var monsterGauge = new SceneObject(nameof(MonsterGaugeSystem_Manager), engine: _engine).AddComponent<MonsterGaugeSystem_Manager>();
+        monsterGauge.offset = new Vector3(0f, EliteGaugeHeight, 0f);
         var ingame = new SceneObject(nameof(IngameSystem_Manager), engine: _engine).AddComponent<IngameSystem_Manager>();
         ingame.initializeDataArr = [new InitializeData(stronghold), new InitializeData(heroSystem), new InitializeData(turnSystem),
             new InitializeData(monsterSystem), new InitializeData(choice), new InitializeData(finalCharge), new InitializeData(hud), new InitializeData(monsterGauge)];
