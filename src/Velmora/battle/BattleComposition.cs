@@ -8,7 +8,7 @@ using InitializeData = Velmora.FrameWork.GameSystem_Manager.InitializeData;
 /// under the main camera, the turn clock and the monster registry, the skill-option choices with their panels under
 /// the popup layer, the final charge with its presentation behind the HUD under the scenes' layer, the HUD with its
 /// popups under the popup layer, and the stage manager that brings them up, at each layer in this order: stronghold,
-/// heroes, turn clock, monsters, choices, final charge, HUD. The stage manager is the
+/// heroes, turn clock, monsters, choices, final charge, HUD, monster gauges. The stage manager is the
 /// battle's scene manager and joins the lobby's start-up chain
 /// (<c>main.StartLobby_Func(battle.ingame, ..., battle.ingame)</c>).
 /// </summary>
@@ -18,6 +18,8 @@ public sealed class BattleComposition
     const string GroundSpriteStr = "Ground";
     // Behind everything else on the field.
     const int GroundSortingOrder = -100;
+    // World units above an elite's feet where its health gauge hangs, clear of its body.
+    const float EliteGaugeHeight = 2f;
 
     public required SceneObject fieldObj;
     public required StrongholdSystem_Manager stronghold;
@@ -27,6 +29,7 @@ public sealed class BattleComposition
     public required ChoiceSystem_Manager choice;
     public required FinalChargeSystem_Manager finalCharge;
     public required UI_Ingame_Manager hud;
+    public required MonsterGaugeSystem_Manager monsterGauge;
     public required IngameSystem_Manager ingame;
 
     /// <summary>Makes the battle's objects; nothing starts until the lobby's chain brings the stage manager up.</summary>
@@ -44,9 +47,11 @@ public sealed class BattleComposition
         var finalCharge = FinalChargeSystem_Manager.Create_Func(_main.sceneLayerRtrf);
         turnSystem.FinalCharge = finalCharge;
         var hud = UI_Ingame_Manager.Create_Func(_main.sceneLayerRtrf, _main.popupLayerRtrf);
+        var monsterGauge = new SceneObject(nameof(MonsterGaugeSystem_Manager), engine: _engine).AddComponent<MonsterGaugeSystem_Manager>();
+        monsterGauge.offset = new Vector3(0f, EliteGaugeHeight, 0f);
         var ingame = new SceneObject(nameof(IngameSystem_Manager), engine: _engine).AddComponent<IngameSystem_Manager>();
         ingame.initializeDataArr = [new InitializeData(stronghold), new InitializeData(heroSystem), new InitializeData(turnSystem),
-            new InitializeData(monsterSystem), new InitializeData(choice), new InitializeData(finalCharge), new InitializeData(hud)];
+            new InitializeData(monsterSystem), new InitializeData(choice), new InitializeData(finalCharge), new InitializeData(hud), new InitializeData(monsterGauge)];
         hud.Stage = ingame;
         return new BattleComposition
         {
@@ -58,6 +63,7 @@ public sealed class BattleComposition
             choice = choice,
             finalCharge = finalCharge,
             hud = hud,
+            monsterGauge = monsterGauge,
             ingame = ingame,
         };
     }

@@ -8,13 +8,14 @@ using Velmora.FrameWork;
 /// text "DamageText" with one clip per print type (NormalDmg: white pop-up 0.6 s; CriticalDmg: large yellow
 /// with a shake 0.8 s; StrongholdDmg: red, falling 0.7 s; Heal: green, rising 0.7 s), each ending on the
 /// event that returns the print to its pool; and the base monster "Monster_Script" with its shadow, and the
-/// behaviour monsters built the same way.
+/// behaviour monsters built the same way; and the monster health gauge "MonsterGauge".
 /// </summary>
 public static class BattleTemplates
 {
     const int CharacterViewLoadCount = 120;
     const int DamageTextLoadCount = 80;
     const int MonsterLoadCount = 80;
+    const int MonsterGaugeLoadCount = 8;
     const string ShadowSheetStr = "Sprites/Battle/Field";
     const string ShadowSpriteStr = "Shadow";
     const string TextPathStr = "Text";
@@ -33,6 +34,9 @@ public static class BattleTemplates
         _templates.Register(Monster_Script.PoolingKeyStr, BuildMonster<Monster_Script>);
         _pools.monsterData = new BasePoolingData<Monster_Script> { basePooler = Monster_Script.PoolingKeyStr, loadCount = MonsterLoadCount };
         _pools.behaviourMonsterDataArr = MonsterBehaviourTemplates.Register_Func(_templates);
+        _templates.Register(MonsterGaugeSystem_Manager.PoolingKeyStr, UI_MonsterGauge_Script.BuildTemplate_Func);
+        _pools.monsterGaugeData = new BasePoolingData<UI_MonsterGauge_Script>
+            { basePooler = MonsterGaugeSystem_Manager.PoolingKeyStr, loadCount = MonsterGaugeLoadCount };
         _pools.characterViewData = new BasePoolingData<CharacterView_Script>
             { basePooler = CharacterView_Script.PoolingKeyStr, loadCount = CharacterViewLoadCount };
         _pools.damageTextData = new BasePoolingData<DmgPrint_Script>

@@ -45,6 +45,7 @@ public partial class Monster_Script
             if (IsNotOne(multiply)) _damage *= multiply;
         }
         currentHp -= _damage;
+        if (isElite) MonsterGaugeSystem_Manager.Instance?.UpdateMonsterHp_Func(this);
         BattleLink.PrintText_Func(Transform.Position, damageTextCache.GetText_Func(_damage),
             _isCritical ? DmgPrint_Script.DmgPrintType.CriticalDmg : DmgPrint_Script.DmgPrintType.NormalDmg);
         view?.OnHitFlash_Func();
@@ -70,6 +71,7 @@ public partial class Monster_Script
         var healed = currentHp + _healAmount;
         var max = GetMaxHp;
         currentHp = healed < max ? healed : max;
+        if (isElite) MonsterGaugeSystem_Manager.Instance?.UpdateMonsterHp_Func(this);
         BattleLink.PrintText_Func(Transform.Position, HealPrefixStr + _healAmount.GetString(-1), DmgPrint_Script.DmgPrintType.Heal);
     }
 
@@ -106,6 +108,7 @@ public partial class Monster_Script
         isMoving = false;
         dieElement = row?.elementType ?? ElementType.None;
         bool isStageDone = false;
+        if (isElite) MonsterGaugeSystem_Manager.Instance?.UnregisterMonster_Func(this);
         MonsterSystem_Manager.Instance?.OnDie_Func(this, out isStageDone);
         if (isElite)
         {

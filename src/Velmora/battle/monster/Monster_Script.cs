@@ -176,6 +176,7 @@ public partial class Monster_Script : Component, IBattleMonster, IPooler, Charac
         GlobalTurnSystem_Manager.Instance?.SubscribeOnTurn_Func(onTurnDel!);
         float scale = _isElite ? Monsters?.eliteMonsterScale ?? 1f : 1f;
         Transform.LocalScale = new Vector3(scale, scale, scale);
+        if (_isElite) MonsterGaugeSystem_Manager.Instance?.RegisterMonster_Func(this);
         if (bodyCollider != null) bodyCollider.Radius = GetBodyRadius_Func(Monsters?.GetViewData_Func(_type)?.bodySize ?? default);
         Effect_Script.Activate_Func(EffectKey.Landing, _spawnPos);
         if (_isElite) Effect_Script.Activate_Func(EffectKey.Landing, _spawnPos);

@@ -123,6 +123,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
             camera.OnMove_Func(new Vector2(0f, -define.cameraY_ingame), define.camera_transitionTime, null, Space.Local);
             camera.OnZoom_Func(define.cameraZoom_ingame, define.camera_transitionTime, false, Platform.Ease.Linear);
         }
+        MonsterGaugeSystem_Manager.Instance?.IngameBegin_Func();
     }
 
     /// <summary>Another scene is entered; only the lobby tears the battle down, then the cover lifts.</summary>
@@ -134,7 +135,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
     }
 
     /// <summary>
-    /// Tears the battle down in order (stronghold, heroes, turn clock, monsters, final charge, HUD, choices,
+    /// Tears the battle down in order (stronghold, heroes, turn clock, monsters, monster gauges, final charge, HUD, choices,
     /// projectiles, wall) and forgets the stage; at start-up the managers are left alone.
     /// </summary>
     public void Deactivate_Func(bool _isInit)
@@ -145,6 +146,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
             HeroSystem_Manager.Instance?.Deactivate_Func(false);
             GlobalTurnSystem_Manager.Instance?.Deactivate_Func(false);
             MonsterSystem_Manager.Instance?.Deactivate_Func(false);
+            MonsterGaugeSystem_Manager.Instance?.IngameDone_Func();
             FinalChargeSystem_Manager.Instance?.Deactivate_Func(false);
             UI_Ingame_Manager.Instance?.DeactivateDone_Func(false);
             ChoiceSystem_Manager.Instance?.Deactivate_Func(false);
@@ -163,6 +165,7 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
     public void OnExit_Func()
     {
         UI_Ingame_Manager.Instance?.Deactivate_Func();
+        MonsterGaugeSystem_Manager.Instance?.IngameDone_Func();
         SceneTransitionSystem_Manager.Instance?.TransitionToScene_Func(SceneType.Lobby, default, false);
     }
 

@@ -3,7 +3,8 @@ using Velmora.FrameWork;
 
 /// <summary>
 /// The game's pooling service: the framework's pools first, then at layer 0 its own instance and the pools of
-/// the game's projectile views, projectile handlers, status-effect functions, damage prints, monsters and
+/// the game's projectile views, projectile handlers, status-effect functions, damage prints, monsters, monster
+/// gauges and
 /// reward cells with their portraits and the stronghold track's nodes.
 /// </summary>
 public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
@@ -25,6 +26,7 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
     public BasePoolingData<CharacterView_Script>? characterViewData;
     public BasePoolingData<DmgPrint_Script>? damageTextData;
     public BasePoolingData<Monster_Script>? monsterData;
+    public BasePoolingData<UI_MonsterGauge_Script>? monsterGaugeData;
     /// <summary>The behaviour monsters, each pooled under its template's key, which is the monster's own pooling key.</summary>
     public BasePoolingData<Monster_Script>[] behaviourMonsterDataArr = [];
     public BasePoolingData<UI_ResultRewardElem_Script>? resultRewardElemData;
@@ -53,6 +55,7 @@ public class PoolingSystem_Manager : Velmora.FrameWork.PoolingSystem_Manager
         GenerateGamePool_Func(DmgPrint_Script.PoolingKeyStr, damageTextData);
         GenerateGamePool_Func(Monster_Script.PoolingKeyStr, monsterData);
         foreach (var data in behaviourMonsterDataArr) GenerateGamePool_Func(data.basePooler, data);
+        GenerateGamePool_Func(MonsterGaugeSystem_Manager.PoolingKeyStr, monsterGaugeData);
         GenerateGamePool_Func(UI_ResultRewardElem_Script.PoolingKeyStr, resultRewardElemData);
         GenerateGamePool_Func(UI_Portrait_Script.PoolingKeyStr, portraitData);
         GenerateGamePool_Func(UI_StrongholdNode_Elem.PoolingKeyStr, strongholdNodeData);
