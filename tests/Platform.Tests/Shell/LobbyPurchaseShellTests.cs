@@ -26,12 +26,6 @@ public sealed class LobbyPurchaseShellTests : IDisposable
 
     static global::UserSystem_Manager Users => global::UserSystem_Manager.Instance!;
 
-    static global::UI_Button_Script Touch(Component _under, string _path) =>
-        _under.Transform.Find(_path + "/Touch")!.SceneObject.GetComponent<global::UI_Button_Script>()!;
-
-    static global::UI_Button_Script OwnTouch(Component _button) =>
-        _button.Transform.Find("Touch")!.SceneObject.GetComponent<global::UI_Button_Script>()!;
-
     SimulatedAdNetwork Network => (SimulatedAdNetwork)host.Engine.AdNetwork;
 
     // The simulated ad is waited out, then closed with its button; the game hears of it on a later frame.
@@ -61,7 +55,7 @@ public sealed class LobbyPurchaseShellTests : IDisposable
     {
         var reward = global::UI_PopUp_Get_Manager.Instance!;
         Assert.True(reward.IsActivate, "the reward popup is not up");
-        Click(Touch(reward, "Group/Window/Close"));
+        Click(ShellRun.Touch(reward, "Group/Window/Close"));
         host.RunFrames(30);
     }
 
@@ -78,27 +72,27 @@ public sealed class LobbyPurchaseShellTests : IDisposable
         host.RunFrames(480);
 
         int energy = Users.energy.GetCurrentQuantity_Func();
-        Click(OwnTouch(UI_Resource_Manager.Instance!.GetEnergyElem!));
+        Click(ShellRun.Touch(UI_Resource_Manager.Instance!.GetEnergyElem!));
         host.RunFrames(30);
         var charge = UI_EnergyCharge_Manager.Instance!;
         Assert.True(charge.IsActivate, "the energy popup did not open");
-        Click(Touch(charge, "Group/Window/Ad/Button"));
+        Click(ShellRun.Touch(charge, "Group/Window/Ad/Button"));
         WatchAd();
         Assert.Equal(energy + 6, Users.energy.GetCurrentQuantity_Func());
         Assert.Equal(1, Users.energy.GetAdDailyUsedCount_Func());
         Assert.Equal(["6"], global::UI_PopUp_Get_Manager.Instance!.GetRewardElemList.Select(e => e.quantityText!.Text));
         CloseRewardPopup();
-        Click(Touch(charge, "Group/Window/Close"));
+        Click(ShellRun.Touch(charge, "Group/Window/Close"));
         host.RunFrames(30);
         Assert.False(charge.IsActivate);
 
         var gems = Users.wealth.GetQuantity_Func(WealthType.Dia);
-        Click(run.Lobby.GetBottomTabBtn_Func(OutgameTabType.Shop)!.Transform.Find("Touch")!.SceneObject.GetComponent<global::UI_Button_Script>()!);
+        Click(ShellRun.Touch(run.Lobby.GetBottomTabBtn_Func(OutgameTabType.Shop)!));
         host.RunFrames(60);
         var shop = run.Lobby.GetTabContentsClass_Func<UI_LobbyTabContent_Shop_Script>(OutgameTabType.Shop)!;
         Assert.True(shop.IsActivate, "the shop did not open");
         var gemItem = shop.elemClassArr.Single(e => e.purchaseBtn!.goodsKeyStr == "GD_Dia_Ad");
-        Click(OwnTouch(gemItem.purchaseBtn!));
+        Click(ShellRun.Touch(gemItem.purchaseBtn!));
         WatchAd();
         Assert.Equal(gems + new Infinite(15), Users.wealth.GetQuantity_Func(WealthType.Dia));
         CloseRewardPopup();
@@ -106,20 +100,20 @@ public sealed class LobbyPurchaseShellTests : IDisposable
         var records = GachaSystem_Manager.GetRequiredUserRecords_Func();
         Assert.True(records.TryOnEarn_Func(WealthType.Gold, 100_000, true, true));
         Assert.True(records.TryOnEarn_Func(WealthType.BuildMaterial, 100_000, true, true));
-        Click(run.Lobby.GetBottomTabBtn_Func(OutgameTabType.Stronghold)!.Transform.Find("Touch")!.SceneObject.GetComponent<global::UI_Button_Script>()!);
+        Click(ShellRun.Touch(run.Lobby.GetBottomTabBtn_Func(OutgameTabType.Stronghold)!));
         host.RunFrames(60);
         var stronghold = UI_Lobby_Manager.GetStrongholdTabContents_Func()!;
         Assert.True(stronghold.IsActivate, "the stronghold page did not open");
         // The low levels sit at the bottom of the track, where the view cannot scroll lower: four level-ups first.
         for (int i = 0; i < 4; i++)
         {
-            Click(OwnTouch(stronghold.lvUpBtnClass!));
+            Click(ShellRun.Touch(stronghold.lvUpBtnClass!));
             host.RunFrames(60);
         }
         int level = Users.stronghold.GetCurrentLv;
         Assert.Equal(5, level);
         float scroll = stronghold.scrollRect!.VerticalNormalizedPosition;
-        Click(OwnTouch(stronghold.lvUpBtnClass!));
+        Click(ShellRun.Touch(stronghold.lvUpBtnClass!));
         host.RunFrames(5);
         Assert.Equal(level + 1, Users.stronghold.GetCurrentLv);
         Assert.True(stronghold.allNodeList[level - 1].anim!.IsPlaying(), "the old level's node does not play its completion");

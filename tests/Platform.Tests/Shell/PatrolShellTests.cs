@@ -26,9 +26,6 @@ public sealed class PatrolShellTests : IDisposable
 
     static global::UserSystem_Manager Users => global::UserSystem_Manager.Instance!;
 
-    static global::UI_Button_Script Touch(Component _under, string _path) =>
-        _under.Transform.Find(_path + "/Touch")!.SceneObject.GetComponent<global::UI_Button_Script>()!;
-
     static float Gold => (float)Users.wealth.GetQuantity_Func(WealthType.Gold);
 
     [Fact]
@@ -56,7 +53,7 @@ public sealed class PatrolShellTests : IDisposable
         Assert.Equal("8", popup.stageText!.Text);
         Assert.Equal(ResourceDisplayState.EnergyPopUp, UI_Resource_Manager.Instance!.GetCurrentDisplayState);
 
-        Click(Touch(popup, "Group/Window/Claim"));
+        Click(ShellRun.Touch(popup, "Group/Window/Claim"));
         Assert.Equal(gold + full, Gold, 0.5f);
         Assert.Equal("0", popup.goldText!.Text);
         host.RunFrames(60);
@@ -69,7 +66,7 @@ public sealed class PatrolShellTests : IDisposable
 
         int energy = Users.energy.GetCurrentQuantity_Func();
         gold = Gold;
-        Click(Touch(popup, "Group/Window/Immediately/Button"));
+        Click(ShellRun.Touch(popup, "Group/Window/Immediately/Button"));
         Assert.Equal(energy - 6, Users.energy.GetCurrentQuantity_Func());
         Assert.Equal(gold + (float)patrol.GetImmediateReward_Func(false), Gold, 0.5f);
         Assert.Equal("2 left today", popup.immediatelyFreeRemainText!.Text);
@@ -77,7 +74,7 @@ public sealed class PatrolShellTests : IDisposable
         reward.CallBtn_Close_Func();
         host.RunFrames(30);
 
-        Click(Touch(popup, "Group/Window/Close"));
+        Click(ShellRun.Touch(popup, "Group/Window/Close"));
         host.RunFrames(30);
         Assert.True(popup.SceneObject.IsDestroyed);
         Assert.Equal(ResourceDisplayState.Default, UI_Resource_Manager.Instance.GetCurrentDisplayState);

@@ -43,6 +43,10 @@ sealed class ShellRun : IDisposable
     public UI_Button_Script LobbyTouch(string _path) =>
         Lobby.groupObj!.Transform.Find(_path + "/Touch")!.SceneObject.GetComponent<UI_Button_Script>()!;
 
+    /// <summary>The button of a part under a component, by the part's path ("" for the component's own).</summary>
+    public static UI_Button_Script Touch(Component _under, string _path = "") =>
+        _under.Transform.Find(_path.Length == 0 ? "Touch" : _path + "/Touch")!.SceneObject.GetComponent<UI_Button_Script>()!;
+
     /// <summary>The battle tab's enter button.</summary>
     public UI_Button_Script EnterButton => LobbyTouch("Pages/Page_Battle/Group/Enter");
 

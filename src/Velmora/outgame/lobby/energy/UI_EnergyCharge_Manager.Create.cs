@@ -8,7 +8,6 @@ public sealed partial class UI_EnergyCharge_Manager
 {
     const string TitleLczKey = "Lo_EnergyCharge_Title", FreeLczKey = "Lo_EnergyCharge_Free";
     const string IconSheetPathStr = "Sprites/UI/Icons";
-    const float OpenClipSec = 0.25f;
     static readonly Vector2 WindowSize = new(900f, 960f), ChargeSize = new(780f, 330f), ButtonSize = new(300f, 130f);
     static readonly Color AmountColor = new(1f, 0.85f, 0.41f, 1f), DimColor = new(0f, 0f, 0f, 0.6f);
 
@@ -41,14 +40,7 @@ public sealed partial class UI_EnergyCharge_Manager
         popup.gemCostText = UI_Builder.Text_Func(UI_Builder.Rect_Func("Cost", gemBtn, new Vector2(0.6f, 0.5f), Vector2.Zero, new Vector2(170f, 100f)).SceneObject, 52, Color.White);
         UI_LobbyTabContent_Hero_Script.Touch_Func(gemBtn, popup.CallBtn_Gem_Func);
 
-        // The window swells in; the clip's end event ends the opening.
-        CurveKey[] scale = [new(0f, 0.6f), new(OpenClipSec * 0.7f, 1.05f), new(OpenClipSec, 1f)];
-        var openClip = new AnimationClip("EnergyCharge_Open", OpenClipSec,
-            [ClipCurve.Values("Group/Window", ClipProperty.ScaleX, scale), ClipCurve.Values("Group/Window", ClipProperty.ScaleY, scale)],
-            [new AnimationEvent(OpenClipSec, ActivateFuncNameStr)]);
-        popup.anim = root.AddComponent<Animation>();
-        popup.anim.AddClip(openClip);
-        popup.activateAniData = new AniData_C(false, openClip);
+        UI_PopUp_Get_Manager.SetSwellOpen_Func(popup, root, "EnergyCharge_Open");
         root.AddComponent(popup);
         return popup;
     }

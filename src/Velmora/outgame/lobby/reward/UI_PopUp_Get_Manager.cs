@@ -59,16 +59,21 @@ public sealed class UI_PopUp_Get_Manager : UI_Script, BackKey_Manager.IBackKey
         var close = UI_Builder.Rect_Func("Close", window, new Vector2(0.5f, 0f), new Vector2(0f, 110f), CloseSize);
         UI_Builder.Button_Func(close, "Button_Positive", CloseLczKey, popup.CallBtn_Close_Func);
 
-        // The window swells in; the clip's end event ends the opening.
-        CurveKey[] scale = [new(0f, 0.6f), new(OpenClipSec * 0.7f, 1.05f), new(OpenClipSec, 1f)];
-        var openClip = new AnimationClip("GetPopup_Open", OpenClipSec,
-            [ClipCurve.Values("Group/Window", ClipProperty.ScaleX, scale), ClipCurve.Values("Group/Window", ClipProperty.ScaleY, scale)],
-            [new AnimationEvent(OpenClipSec, ActivateFuncNameStr)]);
-        popup.anim = root.AddComponent<Animation>();
-        popup.anim.AddClip(openClip);
-        popup.activateAniData = new AniData_C(false, openClip);
+        SetSwellOpen_Func(popup, root, "GetPopup_Open");
         root.AddComponent(popup);
         return popup;
+    }
+
+    /// <summary>The popup's window ("Group/Window") swells in; the clip's end event ends the opening.</summary>
+    internal static void SetSwellOpen_Func(UI_Script _popup, SceneObject _root, string _clipName)
+    {
+        CurveKey[] scale = [new(0f, 0.6f), new(OpenClipSec * 0.7f, 1.05f), new(OpenClipSec, 1f)];
+        var openClip = new AnimationClip(_clipName, OpenClipSec,
+            [ClipCurve.Values("Group/Window", ClipProperty.ScaleX, scale), ClipCurve.Values("Group/Window", ClipProperty.ScaleY, scale)],
+            [new AnimationEvent(OpenClipSec, ActivateFuncNameStr)]);
+        _popup.anim = _root.AddComponent<Animation>();
+        _popup.anim.AddClip(openClip);
+        _popup.activateAniData = new AniData_C(false, openClip);
     }
 
     public override void Init_Func(int _layer)
