@@ -10,7 +10,6 @@ using Velmora.UI;
 public sealed class UI_MonsterGauge_Script : UI_SegmentedGauge_Base<Infinite>, IPooler
 {
     const int EliteSegmentCount = 10;
-    const string GaugeSheetPathStr = "Sprites/UI/Gauges";
     const string FrameSpriteStr = "Gauge_Frame";
     const string FillSpriteStr = "Gauge_Fill_White";
     static readonly Vector2 GaugeSize = new(160f, 22f);
@@ -127,8 +126,8 @@ public sealed class UI_MonsterGauge_Script : UI_SegmentedGauge_Base<Infinite>, I
     // A missing sprite leaves the image empty and is logged; the gauge still works.
     static Image SetImageSprite(Image _img, string _spriteName)
     {
-        var sprite = Resources.LoadSprite(GaugeSheetPathStr, _spriteName);
-        if (sprite == null) Debug_C.Warning_Func($"UI_MonsterGauge_Script: the sheet '{GaugeSheetPathStr}' has no sprite '{_spriteName}'");
+        var sprite = Resources.LoadSprite(UI_Builder.GaugeSheetPathStr, _spriteName);
+        if (sprite == null) Debug_C.Warning_Func($"UI_MonsterGauge_Script: the sheet '{UI_Builder.GaugeSheetPathStr}' has no sprite '{_spriteName}'");
         else _img.Sprite = sprite;
         _img.RaycastTarget = false;
         return _img;

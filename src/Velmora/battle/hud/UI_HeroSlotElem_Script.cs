@@ -46,7 +46,7 @@ public sealed class UI_HeroSlotElem_Script : UI_Script
     {
         var obj = UI_Builder.Rect_Func(_name, _parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f)).SceneObject;
         var img = obj.AddComponent<Image>();
-        img.Sprite = UI_Builder.Sprite_Func(UI_Ingame_Manager.IconSheetPathStr, _spriteName);
+        img.Sprite = UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, _spriteName);
         img.RaycastTarget = false;
         return obj;
     }

@@ -6,8 +6,6 @@ using Velmora.UI;
 // hero slots, the pause button in the corner; the pause popup over the popup layer.
 public sealed partial class UI_Ingame_Manager
 {
-    const string GaugeSheetPathStr = "Sprites/UI/Gauges";
-    internal const string IconSheetPathStr = "Sprites/UI/Icons";
     static readonly Vector2 SlotSize = new(180f, 180f);
     const float SlotSpacing = 200f;
     static readonly Vector2 PauseSize = new(200f, 110f);
@@ -32,13 +30,13 @@ public sealed partial class UI_Ingame_Manager
         hud.expText = UI_Builder.Text_Func(UI_Builder.Stretched_Func("Text", exp), 36, Color.White);
 
         var threat = UI_Builder.Rect_Func("Threat", group.Transform, top, new Vector2(0f, -160f), new Vector2(800f, 48f));
-        UI_Builder.Sliced_Func(threat.SceneObject, GaugeSheetPathStr, "Gauge_Frame");
+        UI_Builder.Sliced_Func(threat.SceneObject, UI_Builder.GaugeSheetPathStr, "Gauge_Frame");
         hud.timeGC = FilledImage_Func(UI_Builder.Stretched_Func("Fill", threat), "Gauge_Fill_Purple");
         hud.gaugeLineRtrf = UI_Builder.Rect_Func("Line", threat, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8f, 64f));
         hud.gaugeLineRtrf.SceneObject.AddComponent<Image>().Color = Color.White;
         hud.timeText = UI_Builder.Text_Func(UI_Builder.Stretched_Func("Text", threat), 36, Color.White);
         var icon = UI_Builder.Rect_Func("IconEff", threat, new Vector2(1f, 0.5f), new Vector2(50f, 0f), new Vector2(80f, 80f));
-        UI_Builder.Sliced_Func(icon.SceneObject, IconSheetPathStr, "Icon_Star").Type = ImageType.Simple;
+        UI_Builder.Sliced_Func(icon.SceneObject, UI_Builder.IconSheetPathStr, "Icon_Star").Type = ImageType.Simple;
         hud.iconEffObj = icon.SceneObject;
 
         var bottom = new Vector2(0.5f, 0f);
@@ -69,7 +67,7 @@ public sealed partial class UI_Ingame_Manager
         string _fillSprite, GaugeControl_SFI _gauge)
     {
         var frame = UI_Builder.Rect_Func(_name, _parent, _anchor, _position, _size);
-        UI_Builder.Sliced_Func(frame.SceneObject, GaugeSheetPathStr, "Gauge_Frame");
+        UI_Builder.Sliced_Func(frame.SceneObject, UI_Builder.GaugeSheetPathStr, "Gauge_Frame");
         _gauge.previewGaugeSFImg = FilledImage_Func(UI_Builder.Stretched_Func("Preview", frame), "Gauge_Fill_White");
         _gauge.previewGaugeSFImg.Color = new Color(1f, 1f, 1f, 0.4f);
         _gauge.twnGaugeSFImg = FilledImage_Func(UI_Builder.Stretched_Func("Fill", frame), _fillSprite);
@@ -77,7 +75,7 @@ public sealed partial class UI_Ingame_Manager
     }
 
     /// <summary>An image of a gauge sprite filled from the left.</summary>
-    internal static Image FilledImage_Func(SceneObject _obj, string _spriteName, string _sheetPath = GaugeSheetPathStr)
+    internal static Image FilledImage_Func(SceneObject _obj, string _spriteName, string _sheetPath = UI_Builder.GaugeSheetPathStr)
     {
         var img = _obj.AddComponent<Image>();
         img.Sprite = UI_Builder.Sprite_Func(_sheetPath, _spriteName);

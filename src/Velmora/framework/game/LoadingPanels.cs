@@ -67,7 +67,7 @@ public static class LoadingPanels
         var group = UI_Builder.Stretched_Func("Group", root.Transform);
         group.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.35f);
         var ring = UI_Builder.Rect_Func("Ring", group.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, RingSize);
-        ring.SceneObject.AddComponent<Image>().Sprite = UI_Builder.Sprite_Func("Sprites/UI/Gauges", "Gauge_Ring_Fill");
+        ring.SceneObject.AddComponent<Image>().Sprite = UI_Builder.Sprite_Func(UI_Builder.GaugeSheetPathStr, "Gauge_Ring_Fill");
         ring.SceneObject.AddComponent<Animation>().DefaultClip = Clip("Throbber_Spin");
 
         var throbber = new global::UI_Loading_Throbber_Script { groupObj = group };

@@ -13,7 +13,7 @@ public static class TitleComposition
     public const string KoreanPicturePathStr = "Sprites/Title/Title_Korean";
     public const string EnglishPicturePathStr = "Sprites/Title/Title_English";
     public const string PictureNameStr = "Title";
-    public const string GaugePathStr = "Sprites/UI/Gauges";
+    public const string GaugePathStr = UI_Builder.GaugeSheetPathStr;
     public const string BarFrameNameStr = "Gauge_Frame";
     public const string BarFillNameStr = "Gauge_Fill_Gold";
 

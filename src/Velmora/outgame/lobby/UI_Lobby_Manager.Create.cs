@@ -8,7 +8,6 @@ using Velmora.UI.Tab;
 public sealed partial class UI_Lobby_Manager
 {
     public const string NameStr = "UI_Lobby";
-    const string IconSheetPathStr = "Sprites/UI/Icons";
     /// <summary>The bar's order, which is also the order of the unlock walks.</summary>
     static readonly OutgameTabType[] TabOrderArr =
         [OutgameTabType.Shop, OutgameTabType.Hero, OutgameTabType.Battle, OutgameTabType.Stronghold, OutgameTabType.Warehouse];

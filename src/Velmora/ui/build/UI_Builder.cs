@@ -11,6 +11,8 @@ public static class UI_Builder
 {
     public const string ButtonSheetPathStr = "Sprites/UI/Buttons";
     public const string PanelSheetPathStr = "Sprites/UI/Panels";
+    public const string IconSheetPathStr = "Sprites/UI/Icons";
+    public const string GaugeSheetPathStr = "Sprites/UI/Gauges";
     const int ButtonLabelFontSize = 52;
 
     /// <summary>A rectangle stretched over its parent.</summary>

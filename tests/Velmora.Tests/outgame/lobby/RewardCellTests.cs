@@ -13,7 +13,7 @@ public sealed class RewardCellTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    static Sprite Icon(string _name) => Velmora.UI.UI_Builder.Sprite_Func("Sprites/UI/Icons", _name);
+    static Sprite Icon(string _name) => Velmora.UI.UI_Builder.Sprite_Func(Velmora.UI.UI_Builder.IconSheetPathStr, _name);
 
     static bool Shows(Image? _img) => _img!.SceneObject.ActiveSelf && _img.Sprite != null;
 

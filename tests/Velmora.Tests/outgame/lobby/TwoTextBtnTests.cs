@@ -30,7 +30,7 @@ public sealed class TwoTextBtnTests : IDisposable
     public void The_setters_write_the_title_each_slots_amount_colour_and_icon_the_background_and_the_red_dot()
     {
         var b = Build(_gold: 1234567);
-        var icon = Velmora.UI.UI_Builder.Sprite_Func("Sprites/UI/Icons", "Icon_Gold");
+        var icon = Velmora.UI.UI_Builder.Sprite_Func(Velmora.UI.UI_Builder.IconSheetPathStr, "Icon_Gold");
         var bg = Velmora.UI.UI_Builder.Sprite_Func("Sprites/UI/Buttons", "Button_Neutral");
 
         b.SetTitleWithLczKey_Func("Lo_Common_Confirm");

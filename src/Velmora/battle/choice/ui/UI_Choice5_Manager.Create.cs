@@ -105,7 +105,7 @@ public sealed partial class UI_Choice5_Manager
     {
         var star = UI_Builder.Rect_Func("Star", _parent, Centre, _pos, StarSize);
         var img = star.SceneObject.AddComponent<Image>();
-        img.Sprite = UI_Builder.Sprite_Func(UI_Ingame_Manager.IconSheetPathStr, StarSpriteStr);
+        img.Sprite = UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, StarSpriteStr);
         img.RaycastTarget = false;
         return star;
     }

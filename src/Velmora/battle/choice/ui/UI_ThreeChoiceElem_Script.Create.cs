@@ -74,7 +74,7 @@ public sealed partial class UI_ThreeChoiceElem_Script
 
         var newMark = UI_Builder.Rect_Func("New", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(110f, 110f));
         card.newGroup = newMark.SceneObject;
-        Image_Func(newMark.SceneObject, "Icon_Plus", UI_Ingame_Manager.IconSheetPathStr).Type = ImageType.Simple;
+        Image_Func(newMark.SceneObject, "Icon_Plus", UI_Builder.IconSheetPathStr).Type = ImageType.Simple;
 
         var touch = new SceneObject("Touch", new RectTransform(), face.Transform).AddComponent<global::UI_Button_Script>();
         touch.Reset_Func(false);
@@ -111,7 +111,7 @@ public sealed partial class UI_ThreeChoiceElem_Script
 
     static void StarImage_Func(SceneObject _obj, Color _color)
     {
-        var img = Image_Func(_obj, StarSpriteStr, UI_Ingame_Manager.IconSheetPathStr);
+        var img = Image_Func(_obj, StarSpriteStr, UI_Builder.IconSheetPathStr);
         img.Type = ImageType.Simple;
         img.Color = _color;
     }

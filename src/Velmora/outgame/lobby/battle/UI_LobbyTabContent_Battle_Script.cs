@@ -17,7 +17,6 @@ public sealed class UI_LobbyTabContent_Battle_Script : UI_LobbyTabContent_Script
     public const string StageFormatStr = "Stage {0}";
     const string ProgressLczKey = "Lo_StageProgress", LackEnergyLczKey = "Lo_Toast_Lack_Energy", AllStageClearedLczKey = "Lo_Toast_AllStageCleared";
     const string EnterLczKey = "Lo_Ui_StageEnter", PatrolLczKey = "Lo_Patrol_Tilte";
-    const string IconSheetPathStr = "Sprites/UI/Icons";
     const float UnlockPunchSec = 0.2f, UnlockPunchElasticity = 0.5f;
     const int UnlockPunchVibrato = 1;
     static readonly EnergyDataGroup DefaultEnergySettings = new();
@@ -60,7 +59,7 @@ public sealed class UI_LobbyTabContent_Battle_Script : UI_LobbyTabContent_Script
         var cost = UI_Builder.Rect_Func("Cost", enter, new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(260f, 70f));
         var costIcon = UI_Builder.Rect_Func("Icon", cost, new Vector2(0f, 0.5f), new Vector2(35f, 0f), new Vector2(60f, 60f));
         var costIconImg = costIcon.SceneObject.AddComponent<Image>();
-        costIconImg.Sprite = UI_Builder.Sprite_Func(IconSheetPathStr, "Icon_Energy");
+        costIconImg.Sprite = UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, "Icon_Energy");
         costIconImg.RaycastTarget = false;
         var costAmount = UI_Builder.Rect_Func("Amount", cost, new Vector2(0.62f, 0.5f), Vector2.Zero, new Vector2(180f, 70f));
         page.energyCostText = UI_Builder.Text_Func(costAmount.SceneObject, 46, Color.White);

@@ -7,7 +7,6 @@ using Velmora.UI;
 public sealed partial class UI_EnergyCharge_Manager
 {
     const string TitleLczKey = "Lo_EnergyCharge_Title", FreeLczKey = "Lo_EnergyCharge_Free";
-    const string IconSheetPathStr = "Sprites/UI/Icons";
     static readonly Vector2 WindowSize = new(900f, 960f), ChargeSize = new(780f, 330f), ButtonSize = new(300f, 130f);
     static readonly Color AmountColor = new(1f, 0.85f, 0.41f, 1f), DimColor = new(0f, 0f, 0f, 0.6f);
 
@@ -59,7 +58,7 @@ public sealed partial class UI_EnergyCharge_Manager
     static void Icon_Func(string _name, RectTransform _parent, Vector2 _anchor, Vector2 _at, float _size, string _spriteName)
     {
         var img = UI_Builder.Rect_Func(_name, _parent, _anchor, _at, new Vector2(_size, _size)).SceneObject.AddComponent<Image>();
-        img.Sprite = UI_Builder.Sprite_Func(IconSheetPathStr, _spriteName);
+        img.Sprite = UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, _spriteName);
         img.Aspect = ImageAspect.Fit;
         img.RaycastTarget = false;
     }

@@ -166,12 +166,8 @@ public sealed partial class UI_EnergyCharge_Manager : UI_Script, BackKey_Manager
         ShowCharged_Func(settings.gemRewardAmount);
     }
 
-    static void ShowCharged_Func(int _amount)
-    {
-        var list = StaticList<RuntimeRewardData>.Get_Func(StaticList.ProjectTag);
-        list.Add(new RuntimeRewardData(RewardType.Energy, "", new Infinite(_amount)));
-        UI_PopUp_Get_Manager.Instance?.Activate_Func(list, UI_PopUp_Get_Manager.GetType.EnergyChargeDone);
-    }
+    static void ShowCharged_Func(int _amount) =>
+        UI_PopUp_Get_Manager.Instance?.Activate_Func(new RuntimeRewardData(RewardType.Energy, "", new Infinite(_amount)), UI_PopUp_Get_Manager.GetType.EnergyChargeDone);
 
     // Whether the last ad was watched less than the cool time ago, with the whole seconds left.
     static bool TryGetCoolTimeLeft_Func(UserSystem_Manager.Energy _section, out int _leftSec)

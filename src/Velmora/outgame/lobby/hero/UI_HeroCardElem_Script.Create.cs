@@ -5,7 +5,6 @@ using Velmora.UI;
 // A hero card as composed in code.
 public sealed partial class UI_HeroCardElem_Script
 {
-    internal const string GaugeSheetPathStr = "Sprites/UI/Gauges", IconSheetPathStr = "Sprites/UI/Icons";
     static readonly Color LevelColor = new(0.36f, 0.22f, 0.1f, 1f), PieceFillColor = new(0.3f, 0.72f, 0.32f, 1f);
 
     /// <summary>The closed card of the hero (none: the slot of a hero to come) on its rectangle; pressing it asks the hero tab.</summary>
@@ -22,9 +21,9 @@ public sealed partial class UI_HeroCardElem_Script
         var level = UI_Builder.Text_Func(UI_Builder.Rect_Func("Level", active.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(280f, 60f)).SceneObject,
             40, LevelColor);
         var gaugeRtrf = UI_Builder.Rect_Func("Pieces", active.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 46f), new Vector2(270f, 46f));
-        UI_Builder.Sliced_Func(gaugeRtrf.SceneObject, GaugeSheetPathStr, "Gauge_Small_Frame");
+        UI_Builder.Sliced_Func(gaugeRtrf.SceneObject, UI_Builder.GaugeSheetPathStr, "Gauge_Small_Frame");
         var fill = UI_Builder.Stretched_Func("Fill", gaugeRtrf).AddComponent<Image>();
-        fill.Sprite = UI_Builder.Sprite_Func(GaugeSheetPathStr, "Gauge_Small_Fill");
+        fill.Sprite = UI_Builder.Sprite_Func(UI_Builder.GaugeSheetPathStr, "Gauge_Small_Fill");
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.Color = PieceFillColor;
@@ -72,7 +71,7 @@ public sealed partial class UI_HeroCardElem_Script
     static void Icon_Func(Transform _parent, string _spriteName, Vector2 _at)
     {
         var img = UI_Builder.Rect_Func(_spriteName, _parent, new Vector2(0.5f, 0.5f), _at, new Vector2(110f, 110f)).SceneObject.AddComponent<Image>();
-        img.Sprite = UI_Builder.Sprite_Func(IconSheetPathStr, _spriteName);
+        img.Sprite = UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, _spriteName);
         img.RaycastTarget = false;
     }
 }

@@ -42,12 +42,12 @@ public sealed partial class UI_HeroDetail_Manager
         var skill = UI_Builder.Rect_Func("SkillOption", window, new Vector2(0f, 0f), new Vector2(200f, 140f), new Vector2(280f, 150f));
         UI_Builder.Sliced_Func(skill.SceneObject, UI_Builder.ButtonSheetPathStr, "Button_Neutral");
         var star = UI_Builder.Rect_Func("Star", skill, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f)).SceneObject.AddComponent<Image>();
-        star.Sprite = UI_Builder.Sprite_Func(UI_HeroCardElem_Script.IconSheetPathStr, "Icon_Star");
+        star.Sprite = UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, "Icon_Star");
         star.RaycastTarget = false;
         UI_LobbyTabContent_Hero_Script.Touch_Func(skill, detail.CallBtn_SkillOption_Func);
         var lvUp = UI_Builder.Rect_Func("LevelUp", window, new Vector2(1f, 0f), new Vector2(-330f, 140f), new Vector2(560f, 170f));
         detail.lvUpBtnClass = UI_TwoTextBtn_Script.Create_Func(lvUp, detail.CallBtn_LevelUp_Func);
-        detail.lvUpBtnClass.SetIcon_Func(1, UI_Builder.Sprite_Func(UI_HeroCardElem_Script.IconSheetPathStr, "Icon_Gold"));
+        detail.lvUpBtnClass.SetIcon_Func(1, UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, "Icon_Gold"));
 
         UI_LobbyTabContent_Hero_Script.SetOpenAnimation_Func(detail, root, "Group/Window");
         root.AddComponent(detail);

@@ -27,7 +27,7 @@ public sealed partial class UI_HeroLevelUpConfirm_Script
             confirm.statCompareElemArr[i] = CompareLine_Func("Compare_" + i, window, new Vector2(0f, -230f - i * 96f));
         var plus = UI_Builder.Rect_Func("Plus2", window, new Vector2(0.5f, 1f), new Vector2(0f, -230f - CompareLineCount * 96f), new Vector2(72f, 72f)).SceneObject;
         var plusImg = plus.AddComponent<Image>();
-        plusImg.Sprite = UI_Builder.Sprite_Func(UI_HeroCardElem_Script.IconSheetPathStr, "Icon_Plus");
+        plusImg.Sprite = UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, "Icon_Plus");
         plusImg.RaycastTarget = false;
         confirm.plusUi2 = plus;
         confirm.skillOptionUnlockCardArr = new UI_SkillOptionUnlockCard_Script[SkillCardCount];
@@ -36,7 +36,7 @@ public sealed partial class UI_HeroLevelUpConfirm_Script
 
         var lvUp = UI_Builder.Rect_Func("LevelUp", window, new Vector2(0.5f, 0f), new Vector2(190f, 120f), new Vector2(440f, 160f));
         confirm.lvUpBtnClass = UI_TwoTextBtn_Script.Create_Func(lvUp, confirm.CallBtn_Confirm_Func);
-        confirm.lvUpBtnClass.SetIcon_Func(1, UI_Builder.Sprite_Func(UI_HeroCardElem_Script.IconSheetPathStr, "Icon_Gold"));
+        confirm.lvUpBtnClass.SetIcon_Func(1, UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, "Icon_Gold"));
         var cancel = UI_Builder.Rect_Func("Cancel", window, new Vector2(0.5f, 0f), new Vector2(-230f, 120f), new Vector2(320f, 160f));
         UI_Builder.Button_Func(cancel, "Button_Negative", "Lo_Ui_Cancel", confirm.CallBtn_Cancel_Func);
 

@@ -7,7 +7,6 @@ using Velmora.UI;
 public sealed partial class UI_OfflineReward_Manager
 {
     public const string TemplateNameStr = "UI_OfflineReward";
-    const string IconSheetPathStr = "Sprites/UI/Icons", GaugeSheetPathStr = "Sprites/UI/Gauges";
     const string TitleLczKey = "Lo_Patrol_Tilte", ClaimLczKey = "Lo_Ui_Claim", ImmediateLczKey = "Lo_Patrol_Btn";
     const string MultipleMarkStr = "x10";
     static readonly Vector2 WindowSize = new(960f, 1640f);
@@ -67,12 +66,12 @@ public sealed partial class UI_OfflineReward_Manager
         _popup.profitText = Text_Func("Profit", rate, new Vector2(0.58f, 0.5f), new Vector2(0f, 80f), new Vector2(640f, 80f), 54, GoldColor);
         _popup.profitDescText = Text_Func("ProfitDesc", rate, new Vector2(0.58f, 0.5f), new Vector2(0f, 10f), new Vector2(640f, 56f), 36, Color.White);
         var frame = UI_Builder.Rect_Func("Gauge", rate, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(760f, 48f));
-        UI_Builder.Sliced_Func(frame.SceneObject, GaugeSheetPathStr, "Gauge_Frame").RaycastTarget = false;
+        UI_Builder.Sliced_Func(frame.SceneObject, UI_Builder.GaugeSheetPathStr, "Gauge_Frame").RaycastTarget = false;
         var fill = UI_Builder.Stretched_Func("Fill", frame);
         var fillRtrf = (RectTransform)fill.Transform;
         fillRtrf.OffsetMin = new Vector2(6f, 6f);
         fillRtrf.OffsetMax = new Vector2(-6f, -6f);
-        var fillImg = UI_Builder.Sliced_Func(fill, GaugeSheetPathStr, "Gauge_Fill_Gold");
+        var fillImg = UI_Builder.Sliced_Func(fill, UI_Builder.GaugeSheetPathStr, "Gauge_Fill_Gold");
         fillImg.Type = ImageType.SlicedFilled;
         fillImg.FillMethod = FillMethod.Horizontal;
         fillImg.FillAmount = 0f;
@@ -124,7 +123,7 @@ public sealed partial class UI_OfflineReward_Manager
     static void Icon_Func(string _name, RectTransform _parent, Vector2 _anchor, Vector2 _at, float _size, string _spriteName)
     {
         var img = UI_Builder.Rect_Func(_name, _parent, _anchor, _at, new Vector2(_size, _size)).SceneObject.AddComponent<Image>();
-        img.Sprite = UI_Builder.Sprite_Func(IconSheetPathStr, _spriteName);
+        img.Sprite = UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, _spriteName);
         img.Aspect = ImageAspect.Fit;
         img.RaycastTarget = false;
     }

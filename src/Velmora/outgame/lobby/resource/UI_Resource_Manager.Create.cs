@@ -9,7 +9,6 @@ using Velmora.UI.ResourceTrack;
 public sealed partial class UI_Resource_Manager
 {
     public const string NameStr = "UI_Resource";
-    const string IconSheetPathStr = "Sprites/UI/Icons";
     const float BarTop = -40f;
     static readonly Vector2 ElemSize = new(320f, 110f);
     static readonly Vector2 IconSize = new(96f, 96f);
@@ -52,7 +51,7 @@ public sealed partial class UI_Resource_Manager
         UI_Builder.Sliced_Func(rtrf.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Dark").RaycastTarget = false;
         var icon = UI_Builder.Rect_Func("Icon", rtrf, new Vector2(0f, 0.5f), new Vector2(IconSize.X * 0.5f + 4f, 0f), IconSize);
         var iconImg = icon.SceneObject.AddComponent<Image>();
-        iconImg.Sprite = UI_Builder.Sprite_Func(IconSheetPathStr, _iconName);
+        iconImg.Sprite = UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, _iconName);
         iconImg.RaycastTarget = false;
         var quantity = UI_Builder.Rect_Func("Quantity", rtrf, new Vector2(0.5f, 0.5f), new Vector2(IconSize.X * 0.5f, 0f),
             new Vector2(ElemSize.X - IconSize.X - 16f, ElemSize.Y));

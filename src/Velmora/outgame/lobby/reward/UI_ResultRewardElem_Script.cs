@@ -12,7 +12,6 @@ public sealed class UI_ResultRewardElem_Script : UI_Script, IPooler
     public const string PoolingKeyStr = "UI_ResultRewardElem";
     public const string TemplateNameStr = PoolingKeyStr;
     public static readonly Vector2 CellSize = new(180f, 200f);
-    const string IconSheetPathStr = "Sprites/UI/Icons";
     // Dark, to read on the light cell colours.
     static readonly Color QuantityColor = Color.FromBytes(50, 40, 35);
     const int QuantityFontSize = 40, X2FontSize = 28;
@@ -42,7 +41,7 @@ public sealed class UI_ResultRewardElem_Script : UI_Script, IPooler
         var quantity = UI_Builder.Rect_Func("Quantity", group.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(CellSize.X, 56f));
         var x2 = UI_Builder.Rect_Func("X2", group.Transform, new Vector2(1f, 1f), new Vector2(-28f, -28f), new Vector2(56f, 56f));
         var x2Img = x2.SceneObject.AddComponent<Image>();
-        x2Img.Sprite = UI_Builder.Sprite_Func(IconSheetPathStr, "Icon_Star");
+        x2Img.Sprite = UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, "Icon_Star");
         x2Img.RaycastTarget = false;
         UI_Builder.Text_Func(UI_Builder.Stretched_Func("Label", x2), X2FontSize, Color.White).Text = "x2";
         root.AddComponent(new UI_ResultRewardElem_Script

@@ -40,8 +40,6 @@ public sealed partial class UI_ShopElem_Script : UI_Script
         if (!_isDone || purchaseBtn?.GetRewardData_Func() is not { } rewardData) return;
         var reward = Extension_C.ToRuntimeRewardData_Func(rewardData);
         reward.OnReward_Func(out _, out _);
-        var shownList = StaticList<RuntimeRewardData>.Get_Func(StaticList.ProjectTag);
-        shownList.Add(reward);
-        UI_PopUp_Get_Manager.Instance?.Activate_Func(shownList, UI_PopUp_Get_Manager.GetType.Common);
+        UI_PopUp_Get_Manager.Instance?.Activate_Func(reward, UI_PopUp_Get_Manager.GetType.Common);
     }
 }

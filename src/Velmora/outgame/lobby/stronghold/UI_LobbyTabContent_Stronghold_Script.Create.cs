@@ -72,8 +72,8 @@ public sealed partial class UI_LobbyTabContent_Stronghold_Script
 
         var lvUp = UI_Builder.Rect_Func("LevelUp", group.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 390f), new Vector2(600f, 170f));
         page.lvUpBtnClass = UI_TwoTextBtn_Script.Create_Func(lvUp, page.CallBtn_LevelUp_Func);
-        page.lvUpBtnClass.SetIcon_Func(0, UI_Builder.Sprite_Func(UI_HeroCardElem_Script.IconSheetPathStr, "Icon_BuildMaterial"));
-        page.lvUpBtnClass.SetIcon_Func(1, UI_Builder.Sprite_Func(UI_HeroCardElem_Script.IconSheetPathStr, "Icon_Gold"));
+        page.lvUpBtnClass.SetIcon_Func(0, UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, "Icon_BuildMaterial"));
+        page.lvUpBtnClass.SetIcon_Func(1, UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, "Icon_Gold"));
 
         page.scrollRect = scroll;
         page.nodeContainer = content;
@@ -90,7 +90,7 @@ public sealed partial class UI_LobbyTabContent_Stronghold_Script
     {
         var rtrf = UI_Builder.Rect_Func(_name, _panel, new Vector2(_x, 0.5f), Vector2.Zero, new Vector2(400f, 100f));
         var icon = UI_Builder.Rect_Func("Icon", rtrf, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(80f, 80f)).SceneObject.AddComponent<Image>();
-        icon.Sprite = UI_Builder.Sprite_Func(UI_HeroCardElem_Script.IconSheetPathStr, _iconName);
+        icon.Sprite = UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, _iconName);
         icon.Aspect = ImageAspect.Fit;
         icon.RaycastTarget = false;
         return UI_Builder.Text_Func(UI_Builder.Rect_Func("Value", rtrf, new Vector2(0.6f, 0.5f), Vector2.Zero, new Vector2(300f, 100f)).SceneObject, 54, ValueColor);

@@ -45,7 +45,7 @@ public sealed partial class UI_StrongholdNode_Elem
             56, LevelColor);
         var arrowRtrf = UI_Builder.Rect_Func("Arrow", group.Transform, new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(70f, 70f));
         var arrow = arrowRtrf.SceneObject.AddComponent<Image>();
-        arrow.Sprite = UI_Builder.Sprite_Func(UI_HeroCardElem_Script.IconSheetPathStr, "Icon_Star");
+        arrow.Sprite = UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, "Icon_Star");
         arrow.Aspect = ImageAspect.Fit;
         arrow.RaycastTarget = false;
 

@@ -30,7 +30,7 @@ public sealed partial class UI_PopUp_Unlock_Content_Script
 
         var glow = UI_Builder.Rect_Func("Effect", window, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), IconSize * 1.4f);
         var glowImg = glow.SceneObject.AddComponent<Image>();
-        glowImg.Sprite = UI_Builder.Sprite_Func("Sprites/UI/Icons", "Icon_Star");
+        glowImg.Sprite = UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, "Icon_Star");
         glowImg.Color = new Color(1f, 0.9f, 0.45f, 0.35f);
         glowImg.RaycastTarget = false;
         popup.effectObj = glow.SceneObject;

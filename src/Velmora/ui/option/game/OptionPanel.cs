@@ -18,7 +18,6 @@ public static class OptionPanel
     public const string SfxLczKey = "Lo_Option_Sfx";
     public const string LanguageLczKey = "Lo_Option_Language";
     public const string ScreenModeLczKey = "Lo_Option_ScreenMode";
-    const string GaugeSheetPathStr = "Sprites/UI/Gauges";
 
     static readonly Vector2 WindowSize = new(940f, 1500f);
     static readonly Color LabelColor = Color.FromBytes(240, 232, 210);
@@ -59,13 +58,13 @@ public static class OptionPanel
         var group = Row_Func(_window, _name, _y, out var rowObj);
         Label_Func(group, _lczKey, _y: 0f);
         var switchRtrf = UI_Builder.Rect_Func("Switch", group, new Vector2(0.5f, 0.5f), new Vector2(ControlX, 0f), new Vector2(220f, 90f));
-        UI_Builder.Sliced_Func(switchRtrf.SceneObject, GaugeSheetPathStr, "Gauge_Frame");
+        UI_Builder.Sliced_Func(switchRtrf.SceneObject, UI_Builder.GaugeSheetPathStr, "Gauge_Frame");
         var fill = UI_Builder.Stretched_Func("Fill", switchRtrf);
         ((RectTransform)fill.Transform).SizeDelta = new Vector2(-24f, -24f);
-        UI_Builder.Sliced_Func(fill, GaugeSheetPathStr, "Gauge_Fill_Green").RaycastTarget = false;
+        UI_Builder.Sliced_Func(fill, UI_Builder.GaugeSheetPathStr, "Gauge_Fill_Green").RaycastTarget = false;
         var knob = UI_Builder.Rect_Func("Knob", switchRtrf, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
         var knobImg = knob.SceneObject.AddComponent<Image>();
-        knobImg.Sprite = UI_Builder.Sprite_Func(GaugeSheetPathStr, "Gauge_Ring_Fill");
+        knobImg.Sprite = UI_Builder.Sprite_Func(UI_Builder.GaugeSheetPathStr, "Gauge_Ring_Fill");
         knobImg.RaycastTarget = false;
 
         var anim = switchRtrf.SceneObject.AddComponent<Animation>();
@@ -88,15 +87,15 @@ public static class OptionPanel
     {
         var group = Row_Func(_window, _name, _y, out var rowObj);
         var track = UI_Builder.Rect_Func("Slider", group, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 40f));
-        UI_Builder.Sliced_Func(track.SceneObject, GaugeSheetPathStr, "Gauge_Small_Frame");
+        UI_Builder.Sliced_Func(track.SceneObject, UI_Builder.GaugeSheetPathStr, "Gauge_Small_Frame");
         var fillArea = UI_Builder.Stretched_Func("FillArea", track);
         ((RectTransform)fillArea.Transform).SizeDelta = new Vector2(-16f, -14f);
         var fill = UI_Builder.Stretched_Func("Fill", fillArea.Transform);
-        UI_Builder.Sliced_Func(fill, GaugeSheetPathStr, "Gauge_Small_Fill").RaycastTarget = false;
+        UI_Builder.Sliced_Func(fill, UI_Builder.GaugeSheetPathStr, "Gauge_Small_Fill").RaycastTarget = false;
         var handleArea = UI_Builder.Stretched_Func("HandleArea", track);
         ((RectTransform)handleArea.Transform).SizeDelta = new Vector2(-40f, 0f);
         var handle = UI_Builder.Rect_Func("Handle", handleArea.Transform, Vector2.Zero, Vector2.Zero, new Vector2(84f, 84f));
-        handle.SceneObject.AddComponent<Image>().Sprite = UI_Builder.Sprite_Func(GaugeSheetPathStr, "Gauge_Ring_Frame");
+        handle.SceneObject.AddComponent<Image>().Sprite = UI_Builder.Sprite_Func(UI_Builder.GaugeSheetPathStr, "Gauge_Ring_Frame");
         var slider = track.SceneObject.AddComponent<Slider>();
         slider.FillRect = (RectTransform)fill.Transform;
         slider.HandleRect = handle;
