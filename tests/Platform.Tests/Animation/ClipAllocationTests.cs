@@ -35,6 +35,7 @@ public sealed class ClipAllocationTests
         long allocated = Allocations.LeastPerBatch(() => host.RunFrames(120));
 
         Assert.Equal(0, allocated);
-        Assert.True(probes.Sum(p => p.Count) - before >= 100 * 8, "every clip fired its events meanwhile");
+        // Five batches of two seconds.
+        Assert.True(probes.Sum(p => p.Count) - before >= 5 * 100 * 8, "every clip fired its events meanwhile");
     }
 }

@@ -145,7 +145,8 @@ public sealed class SkeletonAnimatorTests : IDisposable
         long allocated = Allocations.LeastPerBatch(() => other.RunFrames(240));
 
         Assert.Equal(0, allocated);
-        Assert.True(scene.Shots > shots + 200);
+        // Five batches of four seconds.
+        Assert.True(scene.Shots > shots + 5 * 200);
         Assert.Equal(200 * data.Slots.Count, other.Engine.Rendering.DrawList.Count);
     }
 }

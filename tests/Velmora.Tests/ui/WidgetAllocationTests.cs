@@ -49,12 +49,19 @@ public sealed class WidgetAllocationTests : IDisposable
 
         scene.Pointer(ButtonScene.Centre, true);
         scene.Run(2.0);
-        int repeatsBefore = repeats;
         int soundsBefore = scene.audio.Count(ButtonScene.ButtonSound);
 
-        // Each batch starts a swap and the gauges' tweens anew, between the two ends of the bar.
-        int batch = 0;
-        long allocated = Allocations.LeastPerBatch(() => scene.host.RunFrames(10), _setUp: () =>
+        // Each batch starts a swap and the gauges' tweens anew, between the two ends of the bar; every batch has
+        // to see the button repeat and the swap still running at its end.
+        int batch = 0, fewestRepeats = int.MaxValue;
+        bool swapping = true;
+        long allocated = Allocations.LeastPerBatch(() =>
+        {
+            int repeatsBefore = repeats;
+            scene.host.RunFrames(10);
+            fewestRepeats = Math.Min(fewestRepeats, repeats - repeatsBefore);
+            swapping &= rig.gauge.swapCorData.IsActivate;
+        }, _setUp: () =>
         {
             bool back = batch++ % 2 == 1;
             Tween(back ? 0.5f : 0.2f);
@@ -62,9 +69,9 @@ public sealed class WidgetAllocationTests : IDisposable
         });
 
         Assert.Equal(0, allocated);
-        Assert.True(repeats - repeatsBefore >= 4, $"{repeats - repeatsBefore} repeats in the measured frames");
+        Assert.True(fewestRepeats >= 4, $"{fewestRepeats} repeats in a measured batch");
         Assert.True(scene.audio.Count(ButtonScene.ButtonSound) > soundsBefore);
-        Assert.True(rig.gauge.swapCorData.IsActivate);
+        Assert.True(swapping, "the swap ended within a measured batch");
         Assert.All(drivers, d => Assert.True(d.gaugeTwn.IsPlaying));
     }
 
