@@ -1,8 +1,6 @@
 using System.Numerics;
 using Platform.Tests.Window;
 using Velmora;
-using Velmora.FrameWork;
-using Velmora.SceneTransition;
 using Velmora.Tests.Battle;
 
 namespace Platform.Tests.Game;
@@ -23,75 +21,54 @@ public sealed class BattleWindowTests(WindowFixture window)
     [WindowFact]
     public void A_stage_shows_the_field_monsters_hitting_the_wall_their_prints_the_hud_and_then_the_pause_popup()
     {
-        var previous = Resources.Current;
-        Resources.Current = new ResourceStore(RepoPaths.Content);
-        var engine = new Engine(seed: 7);
-        try
-        {
-            GameComposition.Start_Func(engine);
-            LocalizeSystem_Manager.UserLanguage = new FixedLanguage(LanguageCodeTable.English);
-            var main = MainComposition.Create_Func(engine);
-            var battle = BattleComposition.Create_Func(engine, main);
-            main.StartLobby_Func(battle.ingame, battle.ingame);
-            using var outgame = new FakeOutgame();
-            main.sceneTransition.Activate_Func();
-            window.Host.Run(engine, 2);
+        using var game = new WindowGame();
+        var (engine, main, battle) = (game.engine, game.main, game.battle);
+        using var outgame = new FakeOutgame();
+        game.EnterStage(window, StageKey);
+        Assert.True(RunUntil(engine, () => !main.sceneTransition.IsTransitioning), "the cover never lifted");
+        var stronghold = battle.stronghold;
+        Assert.True(RunUntil(engine, () => stronghold.GetCurrentHp < stronghold.GetMaxHp && ActivePrints(engine).Count > 0),
+            "no monster hit the wall");
+        var shot = window.Host.Backend.CaptureScreen();
+        WindowFixture.SaveScreen(shot, "battle-stage");
 
-            battle.ingame.SetStage_Func(StageKey);
-            main.sceneTransition.TransitionToScene_Func(SceneType.Ingame, TransitionType.None, false);
-            Assert.True(RunUntil(engine, () => !main.sceneTransition.IsTransitioning), "the cover never lifted");
-            var stronghold = battle.stronghold;
-            Assert.True(RunUntil(engine, () => stronghold.GetCurrentHp < stronghold.GetMaxHp && ActivePrints(engine).Count > 0),
-                "no monster hit the wall");
-            var shot = window.Host.Backend.CaptureScreen();
-            WindowFixture.SaveScreen(shot, "battle-stage");
-
-            var camera = main.camera;
-            var hud = battle.hud;
-            // The ground reaches both edges of the window, over the field's middle.
-            int strip = 6, top = shot.Height * 35 / 100, bottom = shot.Height * 65 / 100;
-            foreach (int x0 in new[] { 0, shot.Width - strip })
-            {
-                int grass = ScreenPixels.Drawn(shot, x0, top, x0 + strip, bottom, IsGrass);
-                Assert.True(grass > strip * (bottom - top) * 9 / 10, $"the field's edge at x {x0} shows {grass} grass pixels");
-            }
-            var attacker = battle.monsterSystem.GetActiveMonsterList.OfType<Monster_Script>().First(m => m.IsInAttackRange);
-            int body = ScreenPixels.Around(shot, camera, attacker.GetPos + BodyOffset, 16, IsOutline);
-            int bare = ScreenPixels.Around(shot, camera, attacker.GetPos + BodyOffset + new Vector3(-3f, 0f, 0f), 16, IsOutline);
-            Assert.True(body > 2 * bare + 10, $"the attacking monster shows {body} outline pixels, the grass beside it {bare}");
-            var print = ActivePrints(engine)[0].text!;
-            int ink = ScreenPixels.Around(shot, camera, print.Transform.Position, 20, IsPrintRed);
-            Assert.True(ink > 40, $"the wall's damage print '{print.Text}' shows {ink} red pixels");
-            var hpFill = hud.hpGC.twnGaugeSFImg!;
-            int band = ScreenPixels.InBox(shot, hpFill.RectTransform!, c => ScreenPixels.Distance(c, hpFill.Color) < 60);
-            var (gx0, gy0, gx1, gy1) = ScreenPixels.ScreenBox(hpFill.RectTransform!);
-            Assert.True(band > (gx1 - gx0) * (gy1 - gy0) / 2, $"the wall's health gauge shows {band} pixels of its band colour {hpFill.Color}");
-            var pause = hud.ingamePauseUI!;
-            var pauseButton = hud.groupObj!.Transform.Find("Pause")!.SceneObject.GetComponentInChildren<global::UI_Button_Script>()!;
-            using (var pointer = new FakePointer())
-            {
-                pointer.Tap(Centre((RectTransform)pauseButton.Transform));
-                Assert.True(RunUntil(engine, () => pause.IsActivate && !pause.IsActivating), "the pause popup did not open");
-            }
-            window.Host.Run(engine, 2);
-            var paused = window.Host.Backend.CaptureScreen();
-            WindowFixture.SaveScreen(paused, "battle-pause");
-            Assert.True(battle.ingame.IsPaused);
-            var panel = pause.groupObj!.Transform.Find("Window")!.SceneObject.GetComponent<Image>()!;
-            var (px0, py0, px1, py1) = ScreenPixels.ScreenBox(panel.RectTransform!);
-            // Inside the frame, left of the buttons.
-            var panelColor = paused.GetPixel(px0 + (px1 - px0) / 12, (py0 + py1) / 2);
-            int panelInk = ScreenPixels.InBox(paused, panel.RectTransform!, c => ScreenPixels.Distance(c, panelColor) < 30);
-            Assert.True(ScreenPixels.Distance(panelColor, SpriteCentre(panel.Sprite!)) < 40, $"the pause panel shows {panelColor}");
-            Assert.True(panelInk > (px1 - px0) * (py1 - py0) / 4, $"the pause panel shows {panelInk} pixels of its colour");
-        }
-        finally
+        var camera = main.camera;
+        var hud = battle.hud;
+        // The ground reaches both edges of the window, over the field's middle.
+        int strip = 6, top = shot.Height * 35 / 100, bottom = shot.Height * 65 / 100;
+        foreach (int x0 in new[] { 0, shot.Width - strip })
         {
-            // The battle's static routines are stopped while their engine still runs.
-            GameStatics.Forget();
-            engine.Dispose();
-            Resources.Current = previous;
+            int grass = ScreenPixels.Drawn(shot, x0, top, x0 + strip, bottom, IsGrass);
+            Assert.True(grass > strip * (bottom - top) * 9 / 10, $"the field's edge at x {x0} shows {grass} grass pixels");
         }
+        var attacker = battle.monsterSystem.GetActiveMonsterList.OfType<Monster_Script>().First(m => m.IsInAttackRange);
+        int body = ScreenPixels.Around(shot, camera, attacker.GetPos + BodyOffset, 16, IsOutline);
+        int bare = ScreenPixels.Around(shot, camera, attacker.GetPos + BodyOffset + new Vector3(-3f, 0f, 0f), 16, IsOutline);
+        Assert.True(body > 2 * bare + 10, $"the attacking monster shows {body} outline pixels, the grass beside it {bare}");
+        var print = ActivePrints(engine)[0].text!;
+        int ink = ScreenPixels.Around(shot, camera, print.Transform.Position, 20, IsPrintRed);
+        Assert.True(ink > 40, $"the wall's damage print '{print.Text}' shows {ink} red pixels");
+        var hpFill = hud.hpGC.twnGaugeSFImg!;
+        int band = ScreenPixels.InBox(shot, hpFill.RectTransform!, c => ScreenPixels.Distance(c, hpFill.Color) < 60);
+        Assert.True(band > ScreenPixels.Area(hpFill.RectTransform!) / 2, $"the wall's health gauge shows {band} pixels of its band colour {hpFill.Color}");
+        var pause = hud.ingamePauseUI!;
+        var pauseButton = hud.groupObj!.Transform.Find("Pause")!.SceneObject.GetComponentInChildren<global::UI_Button_Script>()!;
+        using (var pointer = new FakePointer())
+        {
+            pointer.Tap(ScreenPixels.Centre((RectTransform)pauseButton.Transform));
+            Assert.True(RunUntil(engine, () => pause.IsActivate && !pause.IsActivating), "the pause popup did not open");
+        }
+        window.Host.Run(engine, 2);
+        var paused = window.Host.Backend.CaptureScreen();
+        WindowFixture.SaveScreen(paused, "battle-pause");
+        Assert.True(battle.ingame.IsPaused);
+        var panel = pause.groupObj!.Transform.Find("Window")!.SceneObject.GetComponent<Image>()!;
+        var (px0, py0, px1, py1) = ScreenPixels.ScreenBox(panel.RectTransform!);
+        // Inside the frame, left of the buttons.
+        var panelColor = paused.GetPixel(px0 + (px1 - px0) / 12, (py0 + py1) / 2);
+        int panelInk = ScreenPixels.InBox(paused, panel.RectTransform!, c => ScreenPixels.Distance(c, panelColor) < 30);
+        Assert.True(ScreenPixels.Distance(panelColor, ScreenPixels.SpriteCentre(panel.Sprite!)) < 40, $"the pause panel shows {panelColor}");
+        Assert.True(panelInk > ScreenPixels.Area(panel.RectTransform!) / 4, $"the pause panel shows {panelInk} pixels of its colour");
     }
 
     bool RunUntil(Engine _engine, Func<bool> _done)
@@ -115,13 +92,4 @@ public sealed class BattleWindowTests(WindowFixture window)
     static bool IsOutline(Color _c) => _c.R + _c.G + _c.B < 0.45f;
 
     static bool IsPrintRed(Color _c) => _c.R > 0.75f && _c.G < 0.45f && _c.B < 0.45f;
-
-    static Color SpriteCentre(Sprite _sprite) =>
-        _sprite.Texture.GetPixel((int)(_sprite.Rect.X + _sprite.Rect.Width / 2), (int)(_sprite.Rect.Y + _sprite.Rect.Height / 2));
-
-    static Vector2 Centre(RectTransform _rt)
-    {
-        var r = _rt.Rect;
-        return _rt.LocalToScreen(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2));
-    }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Platform.Tests.Window;
 using Velmora;
-using Velmora.FrameWork;
-using Velmora.SceneTransition;
 using Velmora.Tests.Battle;
 
 namespace Platform.Tests.Game;
@@ -21,77 +19,57 @@ public sealed class EliteChoiceWindowTests(WindowFixture window)
     [WindowFact]
     public void The_five_choice_mid_draw_shows_a_revealed_card_a_star_in_flight_and_the_banner()
     {
-        var previous = Resources.Current;
-        Resources.Current = new ResourceStore(RepoPaths.Content);
-        // The statics are forgotten while the engine still runs: the battle's teardown stops routines on it.
-        var engine = new Engine(seed: 7);
-        try
-        {
-            GameComposition.Start_Func(engine);
-            LocalizeSystem_Manager.UserLanguage = new FixedLanguage(LanguageCodeTable.English);
-            var main = MainComposition.Create_Func(engine);
-            var battle = BattleComposition.Create_Func(engine, main);
-            main.StartLobby_Func(battle.ingame, battle.ingame);
-            using var outgame = new FakeOutgame();
-            main.sceneTransition.Activate_Func();
-            window.Host.Run(engine, 2);
-            battle.ingame.SetStage_Func(StageKey);
-            main.sceneTransition.TransitionToScene_Func(SceneType.Ingame, TransitionType.None, false);
-            Assert.True(RunUntil(engine, () => !main.sceneTransition.IsTransitioning), "the cover never lifted");
+        // The test changes the five-choice's table values in a database of its own, forgotten with the game.
+        using var game = new WindowGame(_ownDatabase: true);
+        var (engine, main, battle) = (game.engine, game.main, game.battle);
+        using var outgame = new FakeOutgame();
+        game.EnterStage(window, StageKey);
+        Assert.True(RunUntil(engine, () => !main.sceneTransition.IsTransitioning), "the cover never lifted");
 
-            // Single draws only, with no extra-draw luck: the test shows the banner itself.
-            var data = DataBase_Manager.Instance!.GetDefine!.GetEliteFiveUIData!;
-            (data.eliteFiveForcedJackpotStage, data.eliteFiveJackpotProbability, data.eliteFiveRerollProbability) = (0, 0f, 0f);
-            var choice = battle.choice;
-            choice.OnOpenEliteFive_Func();
-            var pool = choice.eliteFiveSession.candidatePoolList;
-            pool.Clear();
-            pool.AddRange(new[] { "1A", "1B", "1C" }.Select(id => new ChoiceData(HeroType.Tower, "SO_Tower_" + id)));
-            var panel = UI_Choice5_Manager.Instance!;
-            Assert.True(RunUntil(engine, () => panel.IsActivate), "the five-choice did not open");
-            panel.CallBtn_OnDraw_Func();
-            Assert.True(RunUntil(engine, () => panel.adBtnObj!.ActiveSelf), "the first reveal did not end");
+        // Single draws only, with no extra-draw luck: the test shows the banner itself.
+        var data = DataBase_Manager.Instance!.GetDefine!.GetEliteFiveUIData!;
+        (data.eliteFiveForcedJackpotStage, data.eliteFiveJackpotProbability, data.eliteFiveRerollProbability) = (0, 0f, 0f);
+        var choice = battle.choice;
+        choice.OnOpenEliteFive_Func();
+        var pool = choice.eliteFiveSession.candidatePoolList;
+        pool.Clear();
+        pool.AddRange(new[] { "1A", "1B", "1C" }.Select(id => new ChoiceData(HeroType.Tower, "SO_Tower_" + id)));
+        var panel = UI_Choice5_Manager.Instance!;
+        Assert.True(RunUntil(engine, () => panel.IsActivate), "the five-choice did not open");
+        panel.CallBtn_OnDraw_Func();
+        Assert.True(RunUntil(engine, () => panel.adBtnObj!.ActiveSelf), "the first reveal did not end");
 
-            // The ad buys the second draw: its star takes off and, here, the banner comes up over it.
-            panel.CallBtn_OnAd_Func();
-            panel.ShowPopUpAgain_Func(false);
-            window.Host.Run(engine, 12);
-            var star = (RectTransform)panel.Transform.Children.Single(c => c.SceneObject.Name == "Star");
-            Assert.True(panel.IsPopUpAgainShowing);
-            var shot = window.Host.Backend.CaptureScreen();
-            WindowFixture.SaveScreen(shot, "elite-five-choice");
+        // The ad buys the second draw: its star takes off and, here, the banner comes up over it.
+        panel.CallBtn_OnAd_Func();
+        panel.ShowPopUpAgain_Func(false);
+        window.Host.Run(engine, 12);
+        var star = (RectTransform)panel.Transform.Children.Single(c => c.SceneObject.Name == "Star");
+        Assert.True(panel.IsPopUpAgainShowing);
+        var shot = window.Host.Backend.CaptureScreen();
+        WindowFixture.SaveScreen(shot, "elite-five-choice");
 
-            var (sx0, sy0, sx1, sy1) = ScreenPixels.ScreenBox(star);
-            int starInk = ScreenPixels.InBox(shot, star, IsStarGold);
-            Assert.True(starInk > (sx1 - sx0) * (sy1 - sy0) / 8, $"the flying star shows {starInk} gold pixels");
-            var tray = panel.starParticleObjectArr.First(s => s.SceneObject.ActiveSelf);
-            Assert.True(ScreenPixels.InBox(shot, tray, IsStarGold) > 0, "the stars left in the tray do not show");
-            var spent = panel.starParticleObjectArr.Where(s => !s.SceneObject.ActiveSelf).ToArray();
-            Assert.Equal(2, spent.Length);
-            foreach (var s in spent)
-                Assert.True(ScreenPixels.InBox(shot, s, IsStarGold) < 10, "a star that flew still shows in the tray");
+        int starInk = ScreenPixels.InBox(shot, star, IsStarGold);
+        Assert.True(starInk > ScreenPixels.Area(star) / 8, $"the flying star shows {starInk} gold pixels");
+        var tray = panel.starParticleObjectArr.First(s => s.SceneObject.ActiveSelf);
+        Assert.True(ScreenPixels.InBox(shot, tray, IsStarGold) > 0, "the stars left in the tray do not show");
+        var spent = panel.starParticleObjectArr.Where(s => !s.SceneObject.ActiveSelf).ToArray();
+        Assert.Equal(2, spent.Length);
+        foreach (var s in spent)
+            Assert.True(ScreenPixels.InBox(shot, s, IsStarGold) < 10, "a star that flew still shows in the tray");
 
-            var banner = (RectTransform)panel.popUpAgainObj!.Transform;
-            var (bx0, by0, bx1, by1) = ScreenPixels.ScreenBox(banner);
-            var bannerColor = shot.GetPixel(bx0 + (bx1 - bx0) / 20, (by0 + by1) / 2);
-            Assert.True(ScreenPixels.InBox(shot, banner, IsWhite) > 200, "the banner's text does not show");
-            Assert.True(bannerColor.R + bannerColor.G + bannerColor.B > 0.6f, $"the banner shows {bannerColor}");
+        var banner = (RectTransform)panel.popUpAgainObj!.Transform;
+        var (bx0, by0, bx1, by1) = ScreenPixels.ScreenBox(banner);
+        var bannerColor = shot.GetPixel(bx0 + (bx1 - bx0) / 20, (by0 + by1) / 2);
+        Assert.True(ScreenPixels.InBox(shot, banner, IsWhite) > 200, "the banner's text does not show");
+        Assert.True(bannerColor.R + bannerColor.G + bannerColor.B > 0.6f, $"the banner shows {bannerColor}");
 
-            var card = panel.choiceElemArr[0].GetChoiceElemClass!.bgImg!;
-            int cardInk = ScreenPixels.InBox(shot, card.RectTransform!, c => ScreenPixels.Distance(c, card.Color) < 60);
-            var (cx0, cy0, cx1, cy1) = ScreenPixels.ScreenBox(card.RectTransform!);
-            Assert.True(cardInk > (cx1 - cx0) * (cy1 - cy0) / 4, $"the first card shows {cardInk} pixels of its colour {card.Color}");
-            // The slots still to come show the dimmed field, no card.
-            var hidden = (RectTransform)panel.choiceElemArr[4].Transform;
-            int hiddenInk = ScreenPixels.InBox(shot, hidden, c => ScreenPixels.Distance(c, card.Color) < 60);
-            Assert.True(hiddenInk < cardInk / 20, $"the empty fifth slot shows {hiddenInk} pixels of a card");
-        }
-        finally
-        {
-            GameStatics.Forget();
-            engine.Dispose();
-            Resources.Current = previous;
-        }
+        var card = panel.choiceElemArr[0].GetChoiceElemClass!.bgImg!;
+        int cardInk = ScreenPixels.InBox(shot, card.RectTransform!, c => ScreenPixels.Distance(c, card.Color) < 60);
+        Assert.True(cardInk > ScreenPixels.Area(card.RectTransform!) / 4, $"the first card shows {cardInk} pixels of its colour {card.Color}");
+        // The slots still to come show the dimmed field, no card.
+        var hidden = (RectTransform)panel.choiceElemArr[4].Transform;
+        int hiddenInk = ScreenPixels.InBox(shot, hidden, c => ScreenPixels.Distance(c, card.Color) < 60);
+        Assert.True(hiddenInk < cardInk / 20, $"the empty fifth slot shows {hiddenInk} pixels of a card");
     }
 
     bool RunUntil(Engine _engine, Func<bool> _done)

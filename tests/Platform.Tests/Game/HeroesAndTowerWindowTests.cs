@@ -2,8 +2,6 @@ using System.Numerics;
 using Platform.Tests.Window;
 using Velmora;
 using Velmora.Effect;
-using Velmora.FrameWork;
-using Velmora.SceneTransition;
 using Velmora.Tests.Battle;
 
 namespace Platform.Tests.Game;
@@ -20,10 +18,10 @@ public sealed class HeroesAndTowerWindowTests(WindowFixture window)
     const string StageKey = "ST01";
     const int MaxFrames = 1800;
 
-    /// <summary>The game started on its own engine with the battle composed and the stage ST01 entered through the scene switch.</summary>
+    /// <summary>The game started with the battle composed and the stage ST01 entered through the scene switch.</summary>
     sealed class Battle : IDisposable
     {
-        readonly ResourceStore? previous = Resources.Current;
+        readonly WindowGame game;
         public readonly Engine engine;
         public readonly MainComposition main;
         public readonly BattleComposition battle;
@@ -31,21 +29,20 @@ public sealed class HeroesAndTowerWindowTests(WindowFixture window)
 
         public Battle(WindowFixture _window, Action<FakeOutgame>? _setUp = null)
         {
-            Resources.Current = new ResourceStore(RepoPaths.Content);
             // The tests change table rows; each loads its own database and leaves none behind.
-            Velmora.FrameWork.DataBase_Manager.ResetForTests();
-            engine = new Engine(seed: 7);
-            GameComposition.Start_Func(engine);
-            LocalizeSystem_Manager.UserLanguage = new FixedLanguage(LanguageCodeTable.English);
-            main = MainComposition.Create_Func(engine);
-            battle = BattleComposition.Create_Func(engine, main);
-            main.StartLobby_Func(battle.ingame, battle.ingame);
+            game = new WindowGame(_ownDatabase: true);
+            (engine, main, battle) = (game.engine, game.main, game.battle);
             outgame = new FakeOutgame();
-            _setUp?.Invoke(outgame);
-            main.sceneTransition.Activate_Func();
-            _window.Host.Run(engine, 2);
-            battle.ingame.SetStage_Func(StageKey);
-            main.sceneTransition.TransitionToScene_Func(SceneType.Ingame, TransitionType.None, false);
+            try
+            {
+                _setUp?.Invoke(outgame);
+                game.EnterStage(_window, StageKey);
+            }
+            catch
+            {
+                Dispose();
+                throw;
+            }
         }
 
         public Camera Camera => main.camera;
@@ -55,10 +52,7 @@ public sealed class HeroesAndTowerWindowTests(WindowFixture window)
         public void Dispose()
         {
             outgame.Dispose();
-            GameStatics.Forget();
-            engine.Dispose();
-            Velmora.FrameWork.DataBase_Manager.ResetForTests();
-            Resources.Current = previous;
+            game.Dispose();
         }
     }
 
@@ -236,7 +230,7 @@ public sealed class HeroesAndTowerWindowTests(WindowFixture window)
         var (x0, y0, x1, y1) = ScreenPixels.ScreenBox(face);
         int letters = ScreenPixels.Drawn(warned, x0, y0, x1, y1, IsLettering);
         int belowBanner = ScreenPixels.Drawn(warned, x0, y1, x1, 2 * y1 - y0, IsLettering);
-        Assert.True(letters > (x1 - x0) * (y1 - y0) / 30 && belowBanner < letters / 10,
+        Assert.True(letters > ScreenPixels.Area(face) / 30 && belowBanner < letters / 10,
             $"the warning banner shows {letters} lettering pixels, the field below it {belowBanner}");
         // The HUD's background pulse turns the field red: the grass of the calm picture is gone.
         int band = warned.Height * 55 / 100, bandEnd = warned.Height * 75 / 100;

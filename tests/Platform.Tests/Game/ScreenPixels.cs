@@ -36,7 +36,6 @@ static class ScreenPixels
         return Drawn(shot, (int)at.X - half, (int)at.Y - half, (int)at.X + half, (int)at.Y + half, counts);
     }
 
-    /// <summary>How far apart two colours are, as the sum of their channels' differences in 0 to 255.</summary>
     /// <summary>The pixels the rectangle covers on the screen.</summary>
     public static float Area(RectTransform rt)
     {
@@ -44,5 +43,17 @@ static class ScreenPixels
         return (x1 - x0) * (y1 - y0);
     }
 
+    /// <summary>Where the middle of the UI rectangle lies on the screen.</summary>
+    public static Vector2 Centre(RectTransform rt)
+    {
+        var r = rt.Rect;
+        return rt.LocalToScreen(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2));
+    }
+
+    /// <summary>The colour at the middle of the sprite's part of its texture.</summary>
+    public static Color SpriteCentre(Sprite sprite) =>
+        sprite.Texture.GetPixel((int)(sprite.Rect.X + sprite.Rect.Width / 2), (int)(sprite.Rect.Y + sprite.Rect.Height / 2));
+
+    /// <summary>How far apart two colours are, as the sum of their channels' differences in 0 to 255.</summary>
     public static float Distance(Color a, Color b) => 255 * (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B));
 }

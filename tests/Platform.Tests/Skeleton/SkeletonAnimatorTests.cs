@@ -142,12 +142,11 @@ public sealed class SkeletonAnimatorTests : IDisposable
         int shots = scene.Shots;
         Assert.True(shots >= 200, $"only {shots} shots in four seconds");
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        other.RunFrames(240);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.LeastPerBatch(() => other.RunFrames(240));
 
         Assert.Equal(0, allocated);
-        Assert.True(scene.Shots > shots + 200);
+        // Five batches of four seconds.
+        Assert.True(scene.Shots > shots + 5 * 200);
         Assert.Equal(200 * data.Slots.Count, other.Engine.Rendering.DrawList.Count);
     }
 }

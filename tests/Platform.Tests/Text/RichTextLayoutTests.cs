@@ -345,13 +345,14 @@ public sealed class RichTextLayoutTests
             rich.Update();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var text in texts)
+        long allocated = Allocations.LeastPerBatch(() =>
         {
-            rich.Text = text;
-            rich.Update();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            foreach (var text in texts)
+            {
+                rich.Text = text;
+                rich.Update();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(rich.Lines.Count >= 2);

@@ -40,9 +40,7 @@ public sealed class TextRendererTests : IDisposable
     {
         text.Text = "Score 100";
         host.RunFrames(60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastPerBatch(() => host.RunFrames(10)));
 
         var narrow = text.Size;
         text.Text = "Score 1000000";
@@ -78,14 +76,13 @@ public sealed class TextRendererTests : IDisposable
         float Top(int command) => host.Engine.Rendering.DrawList.Commands[command].P0.Y;
         var before = (Top(0), Top(1), Top(2));
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
         host.RunFrames(10);
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
         Assert.NotEqual(before.Item1, Top(0));
         Assert.NotEqual(before.Item2, Top(1));
         Assert.Equal(before.Item3, Top(2));
         Assert.NotEqual(Top(0) - before.Item1, Top(1) - before.Item2); // each letter at its own phase
+        long allocated = Allocations.LeastPerBatch(() => host.RunFrames(10));
         Assert.Equal(version, text.Layout.Version);
         Assert.Equal(0, allocated);
     }

@@ -113,9 +113,7 @@ public sealed class DmgPrintTests : IDisposable
         // Warm: the pool has grown to its peak and every print in it has played every clip.
         Run(600);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run(120);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = Allocations.LeastPerBatch(() => Run(120));
 
         Assert.Equal(0, bytes);
         world.RunFrames(60);

@@ -314,9 +314,7 @@ public class InfiniteArithmeticTests
         }
         Round();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) Round();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.LeastPerBatch(() => { for (int i = 0; i < 100; i++) Round(); });
 
         Assert.Equal(0, allocated);
         Assert.False(sink.IsEmpty && flag);

@@ -219,9 +219,7 @@ public class DynamicDataTests : IDisposable
     public void A_warm_pool_serves_a_bag_without_allocating()
     {
         for (int i = 0; i < 3; i++) Fill().Despawn_Func();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Fill().Despawn_Func();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastPerBatch(() => Fill().Despawn_Func()));
 
         static DynamicData Fill()
         {

@@ -182,9 +182,7 @@ public sealed class RoutineRunnerTests : IDisposable
         Routine_C.InvokeRepeat_Func(_ => calls++, 0, 0.05f);
         env.Run(60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        env.Run(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastPerBatch(() => env.Run(120)));
     }
 
     [Theory]

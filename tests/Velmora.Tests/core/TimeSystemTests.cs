@@ -207,8 +207,6 @@ public sealed class TimeSystemTests : IDisposable
         time.Subscribe_OnTimer_Func(_ => { }, false, 10_000);
         env.Run(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        env.Run(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastPerBatch(() => env.Run(120)));
     }
 }

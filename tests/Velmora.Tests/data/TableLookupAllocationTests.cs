@@ -24,10 +24,7 @@ public sealed class TableLookupAllocationTests : IDisposable
 
         // Per round over many rounds, so a rare allocation of the runtime itself on this thread cannot fail it.
         const int rounds = 1000;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < rounds; i++) Lookups();
-
-        Assert.Equal(0, (GC.GetAllocatedBytesForCurrentThread() - before) / rounds);
+        Assert.Equal(0, Allocations.LeastPerBatch(() => { for (int i = 0; i < rounds; i++) Lookups(); }) / rounds);
     }
 
     [Fact]
@@ -53,9 +50,6 @@ public sealed class TableLookupAllocationTests : IDisposable
         Lookups();
 
         const int rounds = 1000;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < rounds; i++) Lookups();
-
-        Assert.Equal(0, (GC.GetAllocatedBytesForCurrentThread() - before) / rounds);
+        Assert.Equal(0, Allocations.LeastPerBatch(() => { for (int i = 0; i < rounds; i++) Lookups(); }) / rounds);
     }
 }

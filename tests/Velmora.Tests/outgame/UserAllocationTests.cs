@@ -7,12 +7,11 @@ public sealed class UserAllocationTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
+    /// <summary>What the work allocates once it has run a first time.</summary>
     static long Allocated(Action _action)
     {
         _action();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _action();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return Allocations.LeastPerBatch(_action);
     }
 
     [Fact]

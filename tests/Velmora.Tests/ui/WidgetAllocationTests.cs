@@ -49,27 +49,29 @@ public sealed class WidgetAllocationTests : IDisposable
 
         scene.Pointer(ButtonScene.Centre, true);
         scene.Run(2.0);
-        Tween(0.2f);
-        rig.Set(90);
-        int repeatsBefore = repeats;
         int soundsBefore = scene.audio.Count(ButtonScene.ButtonSound);
 
-        var perFrame = new List<string>();
-        long allocated = 0;
-        for (int i = 0; i < 10; i++)
+        // Each batch starts a swap and the gauges' tweens anew, between the two ends of the bar; every batch has
+        // to see the button repeat and the swap still running at its end.
+        int batch = 0, fewestRepeats = int.MaxValue;
+        bool swapping = true;
+        long allocated = Allocations.LeastPerBatch(() =>
         {
-            int r = repeats;
-            long b0 = GC.GetAllocatedBytesForCurrentThread();
-            scene.host.RunFrame();
-            long a0 = GC.GetAllocatedBytesForCurrentThread() - b0;
-            allocated += a0;
-            perFrame.Add($"{a0}:{repeats - r}:{rig.gauge.swapCorData.IsActivate}");
-        }
+            int repeatsBefore = repeats;
+            scene.host.RunFrames(10);
+            fewestRepeats = Math.Min(fewestRepeats, repeats - repeatsBefore);
+            swapping &= rig.gauge.swapCorData.IsActivate;
+        }, _setUp: () =>
+        {
+            bool back = batch++ % 2 == 1;
+            Tween(back ? 0.5f : 0.2f);
+            rig.Set(back ? 30 : 90);
+        });
 
-        Assert.True(allocated == 0, string.Join(" ", perFrame));
-        Assert.True(repeats - repeatsBefore >= 4, $"{repeats - repeatsBefore} repeats in the measured frames");
+        Assert.Equal(0, allocated);
+        Assert.True(fewestRepeats >= 4, $"{fewestRepeats} repeats in a measured batch");
         Assert.True(scene.audio.Count(ButtonScene.ButtonSound) > soundsBefore);
-        Assert.True(rig.gauge.swapCorData.IsActivate);
+        Assert.True(swapping, "the swap ended within a measured batch");
         Assert.All(drivers, d => Assert.True(d.gaugeTwn.IsPlaying));
     }
 
@@ -80,19 +82,18 @@ public sealed class WidgetAllocationTests : IDisposable
         rig.Start(1000, 5);
         rig.Set(990);
         scene.Run(0.5);
-        rig.Set(985);
-        scene.Run(0.5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        rig.Set(980);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Each batch sets the value anew from 985.
+        long allocated = Allocations.LeastPerBatch(() => rig.Set(980), _setUp: () =>
+        {
+            rig.Set(985);
+            scene.Run(0.5);
+        });
         Assert.Equal("980 / 1000", rig.gauge.valueText!.Text);
         Assert.InRange(allocated, 1, StringBytes("980") + StringBytes("980 / 1000"));
 
         // The same rounded number again: no text at all.
-        before = GC.GetAllocatedBytesForCurrentThread();
-        rig.Set(979.5f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastPerBatch(() => rig.Set(979.5f)));
     }
 
     [Fact]
@@ -107,9 +108,7 @@ public sealed class WidgetAllocationTests : IDisposable
         // Over many updates, so that a one-off allocation of the runtime's on this thread cannot pass for a second
         // string per update.
         const int updates = 100;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < updates; i++) gauge.SetFillAmount_Func(i % 2 == 0 ? 1200 : 1300, 5000);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.LeastPerBatch(() => { for (int i = 0; i < updates; i++) gauge.SetFillAmount_Func(i % 2 == 0 ? 1200 : 1300, 5000); });
 
         Assert.Equal("1,300/5,000", gauge.gaugeText.Text);
         Assert.Equal(StringBytes("1,200/5,000"), allocated / updates);

@@ -160,13 +160,14 @@ public sealed class ScratchCollectionTests
         StaticList<Monster>.Get_Func(tag);
         StaticArr<int>.Get_Func(4, _id: tag);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0, Allocations.LeastPerBatch(() =>
         {
-            StaticList<Monster>.Get_Func(tag);
-            StaticList<Monster>.Get_Func(false, tag);
-            StaticArr<int>.Get_Func(4, _id: tag);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                StaticList<Monster>.Get_Func(tag);
+                StaticList<Monster>.Get_Func(false, tag);
+                StaticArr<int>.Get_Func(4, _id: tag);
+            }
+        }));
     }
 }

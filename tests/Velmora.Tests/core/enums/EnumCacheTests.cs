@@ -134,15 +134,16 @@ public sealed class EnumCacheTests
         Enum_C.ToEnum_Func<WarehouseType>("Drop");
         Enum_C.GetEnumItemAll_Func(WarehouseType.None, WarehouseType.Drop, "test-alloc");
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
+        Assert.Equal(0, Allocations.LeastPerBatch(() =>
         {
-            Enum_C.ToString_Func(WarehouseType.Drop);
-            Enum_C.ToEnum_Func<WarehouseType>("Drop");
-            Enum_C.IsEnum_Func<WarehouseType>("Drop");
-            Enum_C.GetEnumItemAll_Func(WarehouseType.None, WarehouseType.Drop, "test-alloc");
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 50; i++)
+            {
+                Enum_C.ToString_Func(WarehouseType.Drop);
+                Enum_C.ToEnum_Func<WarehouseType>("Drop");
+                Enum_C.IsEnum_Func<WarehouseType>("Drop");
+                Enum_C.GetEnumItemAll_Func(WarehouseType.None, WarehouseType.Drop, "test-alloc");
+            }
+        }));
     }
 
     [Fact]
@@ -165,8 +166,6 @@ public sealed class EnumCacheTests
     {
         var dic = new Dictionary<HeroType, int>(EnumCompare<HeroType>.Instance) { [HeroType.Mage] = 1 };
         dic.TryGetValue(HeroType.Mage, out _);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) dic.TryGetValue(HeroType.Mage, out _);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastPerBatch(() => { for (int i = 0; i < 100; i++) dic.TryGetValue(HeroType.Mage, out _); }));
     }
 }

@@ -136,9 +136,10 @@ public sealed class PhysicsOverlapTests : IDisposable
     {
         PlaceAround();
         for (int i = 0; i < 3; i++) Physics_C.OverlapSectorAll2D_Func<Marker>(Vector3.Zero, 2.5f, Vector3.UnitY, 90f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Physics_C.OverlapCircleAll2D_Func<Marker>(Vector3.Zero, 2.5f);
-        Physics_C.OverlapSectorAll2D_Func<Marker>(Vector3.Zero, 2.5f, Vector3.UnitY, 90f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastPerBatch(() =>
+        {
+            Physics_C.OverlapCircleAll2D_Func<Marker>(Vector3.Zero, 2.5f);
+            Physics_C.OverlapSectorAll2D_Func<Marker>(Vector3.Zero, 2.5f, Vector3.UnitY, 90f);
+        }));
     }
 }

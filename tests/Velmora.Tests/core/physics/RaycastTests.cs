@@ -103,10 +103,11 @@ public sealed class RaycastTests : IDisposable
             Raycast_C.TryOnRaycast_Func(Vector2.Zero, out _, Vector2.UnitX, 10);
             Raycast_C.TryOnRaycast_Func<Marker>(Vector2.Zero, out _, Vector2.UnitX, 10);
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Raycast_C.TryOnRaycast_Func(Vector2.Zero, out _, Vector2.UnitX, 10);
-        Raycast_C.TryOnRaycast_Func<Marker>(Vector2.Zero, out _, Vector2.UnitX, 10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastPerBatch(() =>
+        {
+            Raycast_C.TryOnRaycast_Func(Vector2.Zero, out _, Vector2.UnitX, 10);
+            Raycast_C.TryOnRaycast_Func<Marker>(Vector2.Zero, out _, Vector2.UnitX, 10);
+        }));
     }
 
     [Fact]

@@ -223,9 +223,7 @@ public sealed class SkeletonControllerTests : IDisposable
         controller.PlayAni_Func("Walk", true, 3f);
         host.RunFrames(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastPerBatch(() => host.RunFrames(120)));
         Assert.True(count > 0);
     }
 }

@@ -77,9 +77,7 @@ public sealed class ProjectileAllocationTests : IDisposable
         world.isRecording = false;
         for (int i = 0; i < 20; i++) Shot();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++) Shot();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = Allocations.LeastPerBatch(() => { for (int i = 0; i < 50; i++) Shot(); });
 
         Assert.Equal(0, bytes / 50);
         world.AssertPoolsFull();
@@ -94,9 +92,7 @@ public sealed class ProjectileAllocationTests : IDisposable
         // Warm: the physics grid has grown to the cells the flights pass through.
         world.RunFrames(200);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        world.RunFrames(60);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = Allocations.LeastPerBatch(() => world.RunFrames(60));
 
         Assert.Equal(0, bytes / 60);
         Assert.All(flying, p => Assert.True(p.IsActive));

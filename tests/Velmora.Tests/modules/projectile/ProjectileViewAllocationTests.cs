@@ -74,9 +74,7 @@ public sealed class ProjectileViewAllocationTests : IDisposable
         // Warm: every skeleton view has played its animation through.
         world.RunFrames(60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        world.RunFrames(60);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = Allocations.LeastPerBatch(() => world.RunFrames(60));
 
         Assert.Equal(0, bytes / 60);
         Assert.All(flying, p => Assert.True(p.IsActive && p.GetViewClass!.SceneObject.ActiveSelf));

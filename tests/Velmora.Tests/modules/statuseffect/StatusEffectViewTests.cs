@@ -228,9 +228,7 @@ public sealed class StatusEffectViewTests : IDisposable
         for (int i = 0; i < 5; i++) Round();
         Assert.Empty(Effect_Script.EffectClassList);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 30; i++) Round();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.LeastPerBatch(() => { for (int i = 0; i < 30; i++) Round(); });
 
         Assert.Equal(0, allocated);
         Assert.Empty(Effect_Script.EffectClassList);

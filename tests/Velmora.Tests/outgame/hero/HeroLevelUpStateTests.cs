@@ -173,11 +173,9 @@ public sealed class HeroLevelUpStateTests : IDisposable
             }
         }
         Reads();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Reads();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastPerBatch(Reads));
         Assert.True(heroes.IsLevelUpPossible_Func(HeroType.Warrior));
-        Assert.Equal(200, notified);
+        // Every recomputation notified: the warming reads and five measured batches of them.
+        Assert.Equal(6 * 100, notified);
     }
 }

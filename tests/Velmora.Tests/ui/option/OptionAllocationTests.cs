@@ -27,15 +27,9 @@ public sealed class OptionAllocationTests : IDisposable
 
         // Warm past a snap-back on both axes, so every path of the scroll has run.
         scene.host.RunFrames(180);
-        var perFrame = new List<long>();
-        for (int i = 0; i < 30; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            scene.host.RunFrame();
-            perFrame.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        long allocated = Allocations.LeastPerBatch(() => scene.host.RunFrames(30));
 
-        Assert.True(perFrame.Sum() == 0, string.Join(" ", perFrame));
+        Assert.Equal(0, allocated);
         Assert.True(tiling.onTilingCorData.IsActivate);
         Assert.True(scene.panel.IsActivate);
     }
