@@ -14,7 +14,7 @@ public sealed partial class UI_PopUp_Unlock_Script
     static readonly Vector2 WindowSize = new(900f, 1300f), FigureSize = new(520f, 520f), ButtonSize = new(480f, 140f);
     static readonly Vector2 PatternSpeed = new(40f, -40f);
     // The figure's skeleton is drawn at this many times its canvas size, so a hero or monster fills the window's art.
-    const float SkeletonScale = 2.6f;
+    const float SkeletonScale = 3f;
     const float PatternTileScale = 0.5f;
 
     /// <summary>The popup, closed, under the popup layer; its manager runs its start-up layers.</summary>
@@ -38,11 +38,11 @@ public sealed partial class UI_PopUp_Unlock_Script
         UI_Builder.Sliced_Func(header.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Header").RaycastTarget = false;
         popup.titleTxt = UI_Builder.Text_Func(UI_Builder.Stretched_Func("Title", header), 60, Color.White);
 
-        var figureAt = new Vector2(0f, 130f);
+        var figureAt = new Vector2(0f, 200f);
         var skeletonRoot = UI_Builder.Rect_Func("SkeletonRoot", window, new Vector2(0.5f, 0.5f), figureAt, FigureSize);
         popup.skeletonRoot = skeletonRoot.SceneObject;
-        // The skeleton stands on the figure's lower edge.
-        var skeletonRtrf = UI_Builder.Rect_Func("Skeleton", skeletonRoot, new Vector2(0.5f, 0f), new Vector2(0f, 40f), FigureSize);
+        // The skeleton stands just above the gradient's upper edge.
+        var skeletonRtrf = UI_Builder.Rect_Func("Skeleton", skeletonRoot, new Vector2(0.5f, 0f), new Vector2(0f, 80f), FigureSize);
         skeletonRtrf.LocalScale = new Vector3(SkeletonScale, SkeletonScale, 1f);
         var graphic = skeletonRtrf.SceneObject.AddComponent<SkeletonGraphic>();
         graphic.RaycastTarget = false;
