@@ -8,7 +8,7 @@ using InitializeData = Velmora.FrameWork.GameSystem_Manager.InitializeData;
 /// under the main camera, the turn clock and the monster registry, the skill-option choices with their panels under
 /// the popup layer, the final charge with its presentation behind the HUD under the scenes' layer, the HUD with its
 /// popups under the popup layer, and the stage manager that brings them up, at each layer in this order: stronghold,
-/// heroes, turn clock, monsters, choices, final charge, HUD, monster gauges. The stage manager is the
+/// heroes, turn clock, monsters, choices, final charge, HUD, monster gauges, unlock popups. The stage manager is the
 /// battle's scene manager and joins the lobby's start-up chain
 /// (<c>main.StartLobby_Func(battle.ingame, ..., battle.ingame)</c>).
 /// </summary>
@@ -49,9 +49,10 @@ public sealed class BattleComposition
         var hud = UI_Ingame_Manager.Create_Func(_main.sceneLayerRtrf, _main.popupLayerRtrf);
         var monsterGauge = new SceneObject(nameof(MonsterGaugeSystem_Manager), engine: _engine).AddComponent<MonsterGaugeSystem_Manager>();
         monsterGauge.offset = new Vector3(0f, EliteGaugeHeight, 0f);
+        var unlock = UnlockContentSystem_Manager.Create_Func(_engine, _main.popupLayerRtrf);
         var ingame = new SceneObject(nameof(IngameSystem_Manager), engine: _engine).AddComponent<IngameSystem_Manager>();
         ingame.initializeDataArr = [new InitializeData(stronghold), new InitializeData(heroSystem), new InitializeData(turnSystem),
-            new InitializeData(monsterSystem), new InitializeData(choice), new InitializeData(finalCharge), new InitializeData(hud), new InitializeData(monsterGauge)];
+            new InitializeData(monsterSystem), new InitializeData(choice), new InitializeData(finalCharge), new InitializeData(hud), new InitializeData(monsterGauge), new InitializeData(unlock)];
         hud.Stage = ingame;
         return new BattleComposition
         {

@@ -18,13 +18,14 @@ sealed class StageWorld : IDisposable
     public readonly FakeOutgame outgame = new();
     public readonly FakeUserRecords records = new();
 
-    public StageWorld(int _seed = 7)
+    public StageWorld(int _seed = 7, bool _isFirstSightPopups = false)
     {
         Debug_C.Init_Func(new Velmora.Tests.Core.Log.MaskFilter(Debug_C.PrintLogType.Common));
         scope.Host.Step = 1.0 / 60.0;
         scope.Host.Engine.Random = new SeededRandom(_seed);
         scope.Host.Engine.System = SystemLocale.Of("en_US.UTF-8");
         GameComposition.Start_Func(scope.Host.Engine);
+        if (!_isFirstSightPopups) DataBase_Manager.Instance!.GetStageMonster!.unlockTargetStageMonsterKeySet.Clear();
         main = MainComposition.Create_Func(scope.Host.Engine);
         battle = BattleComposition.Create_Func(scope.Host.Engine, main);
         main.StartLobby_Func(battle.ingame, battle.ingame);

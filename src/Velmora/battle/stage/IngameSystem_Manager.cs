@@ -58,8 +58,9 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
         GlobalTurnSystem_Manager.Instance?.SetPaused_Func(_isPause);
     }
 
-    /// <summary>False while paused; the tower and heroes ask it before each shot.</summary>
-    public bool CanHeroAttack_Func() => !isPaused;
+    /// <summary>False while paused or while the unlock popup is up or opening; the tower and heroes ask it before each shot.</summary>
+    public bool CanHeroAttack_Func() =>
+        !isPaused && !(UI_PopUp_Unlock_Script.Instance is { } unlock && (unlock.IsActivate || unlock.IsActivating));
 
     public int GetTotalUnlockSlotCnt_Func() => OutgameLink.Progression?.GetHeroSlotCount_Func() ?? 0;
 
@@ -200,8 +201,8 @@ public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIn
 
     public void SetThreatProgress_Func(float _ratio) => UI_Ingame_Manager.Instance?.SetThreatProgress_Func(_ratio);
 
-    /// <summary>A first sighting's popup comes with the in-battle unlock popup; until then a sighting changes nothing.</summary>
-    public void OnMonsterSpawned_Func(string _stageMonsterKey) { }
+    /// <summary>A monster of a stage-monster row spawned: its first sighting may queue an unlock popup.</summary>
+    public void OnMonsterSpawned_Func(string _stageMonsterKey) => UnlockContentSystem_Manager.Instance?.Activate_Monster_Func(_stageMonsterKey);
 
     public void OnStageClear_Func() => OnStageEnd_Func(true, true);
 
