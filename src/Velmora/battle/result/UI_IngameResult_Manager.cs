@@ -146,8 +146,10 @@ public sealed partial class UI_IngameResult_Manager : UI_Script
     // list is walked by index, so the ad's scratch list being refilled never breaks a walk under way.
     IEnumerator OnElem_Cor(IReadOnlyList<RuntimeRewardData> _list, bool _isAdReward)
     {
+        // Started before the opening itself, so the first look comes at the end of this frame.
         if (!_isAdReward)
-            while (IsActivating) yield return Wait.EndOfFrame;
+            do yield return Wait.EndOfFrame;
+            while (IsActivating);
         yield return Wait.Seconds(ElemDelaySec);
         for (int i = 0; i < _list.Count; i++)
         {
