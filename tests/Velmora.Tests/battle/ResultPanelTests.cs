@@ -198,6 +198,7 @@ public sealed class ResultPanelTests : IDisposable
         Assert.Equal(7, Result.GetRewardElemList.Count);
 
         Result.CallBtn_Close_Func();
+        Assert.True(Ingame.IsPaused);
         Assert.True(world.Host.RunUntil(() => !world.main.sceneTransition.IsTransitioning, 600));
         world.Host.RunFrames(30);
 

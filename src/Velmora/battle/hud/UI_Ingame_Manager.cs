@@ -34,6 +34,7 @@ public sealed partial class UI_Ingame_Manager : UI_Script
         {
             ResetQueue_Func();
             ingameResultUI?.DeactivateDone_Func(false);
+            isIngameEnded = false;
             foreach (var slot in heroSlotArr) slot.DeactivateDone_Func(false);
             RemoveDroppedWarnings_Func();
             finalChargeBgTwn.Pause();
