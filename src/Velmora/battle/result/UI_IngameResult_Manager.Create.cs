@@ -8,9 +8,10 @@ using Velmora.UI;
 public sealed partial class UI_IngameResult_Manager
 {
     const string VictoryLczKey = "Lo_Ui_Victory", DefeatLczKey = "Lo_Ui_Defeat", CloseLczKey = "Lo_Ui_Close";
-    static readonly Vector2 WindowSize = new(900f, 1100f), ContentSize = new(780f, 640f), ButtonSize = new(380f, 140f);
+    // Three rows of five cells: a stage's rewards with their ad bonus fit without scrolling.
+    static readonly Vector2 WindowSize = new(1000f, 1100f), ContentSize = new(960f, 640f), ButtonSize = new(380f, 140f);
     static readonly Color VictoryColor = new(1f, 0.85f, 0.3f, 1f), DefeatColor = new(0.7f, 0.75f, 0.85f, 1f);
-    const int ColumnCount = 4;
+    const int ColumnCount = 5;
 
     /// <summary>The panel, closed, over the popup layer.</summary>
     public static UI_IngameResult_Manager Create_Func(Transform _popupLayer)
@@ -30,7 +31,7 @@ public sealed partial class UI_IngameResult_Manager
         var content = UI_Builder.Rect_Func("Rewards", window, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), ContentSize);
         var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = UI_ResultRewardElem_Script.CellSize;
-        grid.Spacing = new Vector2(20f, 20f);
+        grid.Spacing = new Vector2(15f, 20f);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = ColumnCount;
         grid.ChildAlignment = BoxAlignment.Top;
