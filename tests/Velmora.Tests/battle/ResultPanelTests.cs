@@ -63,7 +63,6 @@ public sealed class ResultPanelTests : IDisposable
         Assert.Equal(!_isWin, Result.loseGroupObjArr[0].ActiveSelf);
         Assert.Equal(_bgm, sound.GetCurrentBgmType.ID);
         Assert.Equal("x2 Rewards", Result.adRewardBtnText!.Text);
-        Assert.Equal(1, Result.GetClearStageOrder);
         Assert.Empty(world.Log.Errors);
     }
 
@@ -128,9 +127,11 @@ public sealed class ResultPanelTests : IDisposable
 
         Assert.Equal([(RewardAdType.ResultReward, 1)], world.outgame.Ads);
         Assert.Equal(_grants, GrantsSince(mark));
-        Assert.True(Result.IsAdRewardClaimed);
         Assert.Equal([.. shownBefore, .. _bonusCells], Shown);
         Assert.Equal([.. shownBefore.Select(_ => false), .. _bonusCells.Select(_ => true)], X2Shown);
+        // Claimed even when nothing was left to grant: the next press shows no ad.
+        Result.CallBtn_AD_Func();
+        Assert.Single(world.outgame.Ads);
     }
 
     [Fact]
@@ -160,7 +161,6 @@ public sealed class ResultPanelTests : IDisposable
         world.Host.RunFrames(60);
 
         Assert.Empty(GrantsSince(mark));
-        Assert.False(Result.IsAdRewardClaimed);
         Assert.True(Result.adRewardBtnObj!.ActiveSelf);
         Assert.Equal(5, Result.GetRewardElemList.Count);
         Assert.Empty(world.main.toast.dataList);
@@ -171,7 +171,7 @@ public sealed class ResultPanelTests : IDisposable
 
         Assert.Equal(2, world.outgame.Ads.Count);
         Assert.Equal(2, GrantsSince(mark).Count);
-        Assert.True(Result.IsAdRewardClaimed);
+        Assert.Empty(world.main.toast.dataList);
     }
 
     [Fact]
@@ -204,8 +204,6 @@ public sealed class ResultPanelTests : IDisposable
 
         Assert.True(Result.IsDeactivate);
         Assert.Empty(Result.GetRewardElemList);
-        Assert.False(Result.IsAdRewardClaimed);
-        Assert.Equal(-1, Result.GetClearStageOrder);
         Assert.False(Result.winGroupObjArr[0].ActiveSelf);
         Assert.False(Ingame.IsActive);
         Assert.False(world.battle.hud.IsActivate);

@@ -35,8 +35,6 @@ public sealed partial class UI_IngameResult_Manager : UI_Script
     public UI_IngameResult_Manager() => onAdDoneDel = OnAdDone_Func;
 
     public IReadOnlyList<UI_ResultRewardElem_Script> GetRewardElemList => rewardElemList;
-    public bool IsAdRewardClaimed => isAdRewardClaimed;
-    public int GetClearStageOrder => clearStageOrder;
 
     public override void Init_Func(int _layer)
     {
