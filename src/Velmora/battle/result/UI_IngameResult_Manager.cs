@@ -12,8 +12,8 @@ using Velmora.UI;
 /// </summary>
 public sealed partial class UI_IngameResult_Manager : UI_Script
 {
-    public const float ElemDelaySec = 0.5f;
-    public const float ElemIntervalSec = 0.1f;
+    const float ElemDelaySec = 0.5f;
+    const float ElemIntervalSec = 0.1f;
     const string AdBtnLczKey = "Lo_Btn_X2";
     const string AdRewardDoneToastLczKey = "Lo_Toast_DoubleRewardDone";
     // The scratch list the ad bonus's grants are gathered in.
