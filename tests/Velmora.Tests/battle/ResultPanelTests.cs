@@ -78,6 +78,20 @@ public sealed class ResultPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_stage_row_gone_by_the_end_logs_and_opens_the_panel_at_order_zero()
+    {
+        world.Enter();
+        DataBase_Manager.Instance!.GetStage!.GetDataDic.Remove(StageWorld.StageKey);
+
+        Ingame.OnStageEnd_Func(true, true);
+        Assert.True(world.Host.RunUntil(() => Result.GetRewardElemList.Count == 5, 180));
+
+        Assert.EndsWith("StageData not found for key: ST01", Assert.Single(world.Log.Errors));
+        Assert.True(Result.IsActivate);
+        Assert.False(Result.adRewardBtnObj!.ActiveSelf);
+    }
+
+    [Fact]
     public void Cells_appear_half_a_second_after_the_opening_then_a_tenth_of_a_second_apart()
     {
         EndStage(true);

@@ -1,7 +1,8 @@
 using Velmora;
 using Velmora.SDK;
 
-// The end of a stage: progress, the analytics event, the scaled rewards, the final charge off and a throttled save.
+// The end of a stage: progress, the analytics event, the scaled rewards, the result panel, the final charge off and a
+// throttled save.
 public sealed partial class IngameSystem_Manager
 {
     const string VictoryEventKeyStr = "EventLog_Stage_Victory";
