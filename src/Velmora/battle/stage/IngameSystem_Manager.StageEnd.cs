@@ -69,7 +69,7 @@ public sealed partial class IngameSystem_Manager
     // The result panel over every other popup; it shows the played stage's order as its row gives it now.
     void ForceResult_Func(bool _isWin, List<RuntimeRewardData> _rewardList)
     {
-        if (UI_Ingame_Manager.Instance is not { } hud || UI_IngameResult_Manager.Instance is not { } result) return;
+        if (UI_Ingame_Manager.Instance is not { } hud || hud.ingameResultUI is not UI_IngameResult_Manager result) return;
         string stageKey = currentStageKey!;
         hud.ForcePopup_Func(result, () =>
         {
