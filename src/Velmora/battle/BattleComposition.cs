@@ -47,6 +47,7 @@ public sealed class BattleComposition
         var finalCharge = FinalChargeSystem_Manager.Create_Func(_main.sceneLayerRtrf);
         turnSystem.FinalCharge = finalCharge;
         var hud = UI_Ingame_Manager.Create_Func(_main.sceneLayerRtrf, _main.popupLayerRtrf);
+        hud.ingameResultUI = UI_IngameResult_Manager.Create_Func(_main.popupLayerRtrf);
         var monsterGauge = new SceneObject(nameof(MonsterGaugeSystem_Manager), engine: _engine).AddComponent<MonsterGaugeSystem_Manager>();
         monsterGauge.offset = new Vector3(0f, EliteGaugeHeight, 0f);
         var unlock = UnlockContentSystem_Manager.Create_Func(_engine, _main.popupLayerRtrf);

@@ -133,10 +133,12 @@ public sealed partial class UI_Ingame_Manager
         isPopupActive = false;
     }
 
-    /// <summary>The HUD closed: the queue is emptied and an open popup closed.</summary>
+    /// <summary>
+    /// The HUD closed: the queue is emptied and an open popup closed. The ended flag is the caller's to clear once
+    /// every popup is closed, so that those closes do not resume a battle that has ended.
+    /// </summary>
     void ResetQueue_Func()
     {
-        isIngameEnded = false;
         popupQueue.Clear();
         isPopupActive = false;
         var current = currentPopupUI;

@@ -23,6 +23,7 @@ public sealed partial class UI_Ingame_Manager : UI_Script
         if (_layer == 0) Instance = this;
         else if (_layer == 1) InitGauges_Func();
         foreach (var slot in heroSlotArr) slot.Init_Func(_layer);
+        ingameResultUI?.Init_Func(_layer);
         ingamePauseUI?.Init_Func(_layer);
         base.Init_Func(_layer);
     }
@@ -33,6 +34,7 @@ public sealed partial class UI_Ingame_Manager : UI_Script
         {
             ResetQueue_Func();
             ingameResultUI?.DeactivateDone_Func(false);
+            isIngameEnded = false;
             foreach (var slot in heroSlotArr) slot.DeactivateDone_Func(false);
             RemoveDroppedWarnings_Func();
             finalChargeBgTwn.Pause();

@@ -1,7 +1,8 @@
 using Velmora;
 using Velmora.SDK;
 
-// The end of a stage: progress, the analytics event, the scaled rewards, the final charge off and a throttled save.
+// The end of a stage: progress, the analytics event, the scaled rewards, the result panel, the final charge off and a
+// throttled save.
 public sealed partial class IngameSystem_Manager
 {
     const string VictoryEventKeyStr = "EventLog_Stage_Victory";
@@ -60,8 +61,23 @@ public sealed partial class IngameSystem_Manager
         OutgameLink.EventLog!.OnLogEvent_Func(eventData, paramArr);
 
         stageRewardList = GrantRewards_Func(currentStageData, bonus, _isWin);
+        ForceResult_Func(_isWin, stageRewardList);
         FinalChargeSystem_Manager.Instance?.Deactivate_Func(false);
         Velmora.SaveSystem.SaveSystem_Manager.Instance?.Save_Func(false);
+    }
+
+    // The result panel over every other popup; it shows the played stage's order as its row gives it now.
+    void ForceResult_Func(bool _isWin, List<RuntimeRewardData> _rewardList)
+    {
+        if (UI_Ingame_Manager.Instance is not { } hud || hud.ingameResultUI is not UI_IngameResult_Manager result) return;
+        string stageKey = currentStageKey!;
+        hud.ForcePopup_Func(result, () =>
+        {
+            int order = 0;
+            if (DataBase_Manager.Instance?.GetStage is { } stages && stages.TryGetData_Func(stageKey, out var row)) order = row.orderID;
+            else if (Debug_C.IsLogType_Func()) Debug_C.Error_Func(NoStageDataStr + stageKey);
+            result.Activate_Func(_isWin, _rewardList, order);
+        });
     }
 
     // Elapsed over planned turns; a plan without turns gives no bonus rather than a division by zero.

@@ -7,8 +7,8 @@ using StartUp = Velmora.FrameWork.GameSystem_Manager;
 /// <summary>
 /// The battle scene's manager: owns the stage being played, brings the battle's managers up and down in a fixed
 /// order, runs the stage routine that watches for victory, keeps the threat counts behind the HUD's threat gauge,
-/// and ends the stage with its progress, analytics event and rewards. It is the battle's entry in the scene switch
-/// and the root of the battle managers' layered start-up.
+/// and ends the stage with its progress, analytics event, rewards and result panel. It is the battle's entry in the
+/// scene switch and the root of the battle managers' layered start-up.
 /// </summary>
 public sealed partial class IngameSystem_Manager : Manager_C, ISceneManager, IIngameStage, IMonsterSystemLink
 {
