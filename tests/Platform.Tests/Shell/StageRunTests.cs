@@ -32,6 +32,8 @@ public sealed class StageRunTests
         using var host = new HeadlessHost();
         host.Engine.Random = new SeededRandom(_seed);
         host.Engine.DeviceClock = clock;
+        // The game's own clock starts at the same instant and runs with the frames.
+        host.Engine.SteadyClock = new SteadyClock(() => StartTime, () => TimeSpan.FromSeconds(host.Engine.Time.UnscaledTime));
         host.Engine.Storage = storage;
         using var run = new ShellRun(host.Engine, LanguageCodeTable.English);
         Assert.True(host.RunUntil(() => run.IsInLobby, 600), "the lobby never opened");
@@ -46,8 +48,6 @@ public sealed class StageRunTests
             PlayStage(host, run, trace);
             Assert.True(run.LeaveBattle(() => host.RunFrame()), "the lobby never came back");
             host.RunFrames(300);
-            File.WriteAllLines("/tmp/k31trace.txt", trace);
-            File.WriteAllLines("/tmp/k31fx.txt", Velmora.Effect.Effect_Script.EffectClassList.Select(e => $"{e.SceneObject.Name} active={e.SceneObject.ActiveInHierarchy} self={e.SceneObject.ActiveSelf} parent={e.Transform.Parent?.SceneObject.Name}"));
             GamePools.AssertEveryPoolFull(global::PoolingSystem_Manager.Instance!);
         }
         Assert.Empty(run.Log.Errors);
@@ -116,11 +116,39 @@ public sealed class StageRunTests
         return nearest;
     }
 
+    static UserStageData SavedStage(Played _played) =>
+        Newtonsoft.Json.Linq.JObject.Parse(_played.Record)["userStageData"]!.ToObject<UserStageData>()!;
+
     [Fact]
-    public void Probe()
+    public void A_new_player_wins_the_first_two_stages_and_one_seed_plays_one_trace_and_saves_one_record()
     {
         var first = Play(5, 2);
-        File.WriteAllLines("/tmp/k31trace.txt", first.Trace);
-        File.WriteAllText("/tmp/k31record.json", first.Record);
+        var second = Play(5, 2);
+
+        Assert.Equal(first.Trace, second.Trace);
+        Assert.Equal(first.Record, second.Record);
+        var trace = first.Trace;
+        Assert.Equal(2, trace.Count(l => l == "victory"));
+        // Stage 1 brings the Warrior in through a new-hero card; stage 2's elite opens the five-choice.
+        Assert.Contains(trace, l => l.EndsWith(": three Warrior SO_Warrior_New"));
+        Assert.Contains(trace, l => l.Contains(": five draw"));
+        Assert.Contains(trace, l => l.Contains(": five confirm "));
+        Assert.Contains(trace, l => l.StartsWith("reward "));
+        var saved = SavedStage(first);
+        Assert.Equal(("ST02", 0f, 0), (saved.highestClearStageKey, saved.highestProgress, saved.currentStageAttemptCount));
+    }
+
+    [Fact]
+    public void A_new_player_loses_a_stage_far_beyond_it_and_the_record_keeps_the_attempt_and_its_progress()
+    {
+        var played = Play(5, 1, 30);
+
+        var trace = played.Trace;
+        Assert.Equal("stage ST31", trace[0]);
+        Assert.Equal("defeat", trace.Single(l => l is "victory" or "defeat"));
+        var saved = SavedStage(played);
+        Assert.Equal("ST30", saved.highestClearStageKey);
+        Assert.Equal(1, saved.currentStageAttemptCount);
+        Assert.InRange(saved.highestProgress, 0f, 0.99f);
     }
 }
