@@ -69,7 +69,7 @@ public sealed class StageRunTests
     }
 
     // From the battle tab to the stage's end. Each turn adds the spawned, dead and living counts with the
-    // stronghold's level and health; each death, card and reward adds a line.
+    // stronghold's level and health; each death, card and reward adds a line, and so does the final charge's start.
     static void PlayStage(HeadlessHost _host, ShellRun _run, List<string> _trace)
     {
         _run.EnterBattle();
@@ -83,10 +83,17 @@ public sealed class StageRunTests
         _trace.Add("stage " + stage.GetCurrentStageKey);
         monsters.Subscrbie_OnMonsterDie_Func(m => _trace.Add($"{turns.GetTurnIndex}: dies {m.GetMonsterType}"));
 
+        var finalCharge = global::FinalChargeSystem_Manager.Instance!;
+        bool isCharged = false;
         int turn = turns.GetTurnIndex;
         var pointer = Vector2.Zero;
         for (int frame = 0; frame < MaxStageFrames && !_run.Hud.IsIngameEnded; frame++)
         {
+            if (!isCharged && finalCharge.IsActive)
+            {
+                isCharged = true;
+                _trace.Add($"{turn}: final charge");
+            }
             if (ChoicePlayer.Answer() is { } answer) _trace.Add($"{turn}: {answer}");
             // Held on the monster nearest the stronghold while the battle runs, let go while a popup pauses it.
             var target = stage.IsPaused ? null : Nearest(monsters.GetActiveMonsterList, stronghold.Transform.Position);
@@ -120,22 +127,26 @@ public sealed class StageRunTests
         Newtonsoft.Json.Linq.JObject.Parse(_played.Record)["userStageData"]!.ToObject<UserStageData>()!;
 
     [Fact]
-    public void A_new_player_wins_the_first_two_stages_and_one_seed_plays_one_trace_and_saves_one_record()
+    public void A_new_player_wins_the_first_five_stages_and_one_seed_plays_one_trace_and_saves_one_record()
     {
-        var first = Play(5, 2);
-        var second = Play(5, 2);
+        var first = Play(5, 5);
+        var second = Play(5, 5);
 
         Assert.Equal(first.Trace, second.Trace);
         Assert.Equal(first.Record, second.Record);
         var trace = first.Trace;
-        Assert.Equal(2, trace.Count(l => l == "victory"));
-        // Stage 1 brings the Warrior in through a new-hero card; stage 2's elite opens the five-choice.
+        Assert.Equal(["stage ST01", "stage ST02", "stage ST03", "stage ST04", "stage ST05"], trace.Where(l => l.StartsWith("stage ")));
+        Assert.Equal(5, trace.Count(l => l == "victory"));
+        // Stage 1 brings the Warrior in through a new-hero card; from stage 2 elites open the five-choice, from stage 4
+        // the final charge comes, and stage 5 brings the first behaviour monster, a healer.
         Assert.Contains(trace, l => l.EndsWith(": three Warrior SO_Warrior_New"));
         Assert.Contains(trace, l => l.Contains(": five draw"));
         Assert.Contains(trace, l => l.Contains(": five confirm "));
         Assert.Contains(trace, l => l.StartsWith("reward "));
+        Assert.Equal(2, trace.Count(l => l.EndsWith(": final charge")));
+        Assert.Contains(trace, l => l.EndsWith(": dies WaterHealer"));
         var saved = SavedStage(first);
-        Assert.Equal(("ST02", 0f, 0), (saved.highestClearStageKey, saved.highestProgress, saved.currentStageAttemptCount));
+        Assert.Equal(("ST05", 0f, 0), (saved.highestClearStageKey, saved.highestProgress, saved.currentStageAttemptCount));
     }
 
     [Fact]
