@@ -1,6 +1,6 @@
 using Platform;
 using Platform.RaylibHost;
-using Velmora.Desktop.Shell;
+using Velmora.Desktop.Scenes;
 
 namespace Velmora.Desktop;
 
@@ -79,13 +79,13 @@ public static class DesktopApp
         Log.Info($"{info.ProductName} {info.Version}: data in {folders.DataFolder}");
         try
         {
-            ShellScenes.Register_Func(engine);
-            engine.Scenes.Load(ShellScenes.TitleSceneNameStr);
+            GameScenes.Register_Func(engine);
+            engine.Scenes.Load(GameScenes.TitleSceneNameStr);
             return options.Headless ? RunHeadless(engine, options.Frames, signals) : RunWindow(engine, options, signals);
         }
         finally
         {
-            ShellScenes.Forget_Func();
+            GameScenes.Forget_Func();
             engine.Attribution.Dispose();
             engine.Analytics.Dispose();
             engine.Storage.Dispose();

@@ -14,7 +14,8 @@ public static class GameComposition
     /// starts as it wakes. The pooling service is given the effect, toast element, status-effect, projectile-part,
     /// projectile-view, projectile-row, battle-view (character body, floating text) and reward-cell templates, so their pools
     /// exist from layer 0. The user-data holder, whose name keys the save and whose
-    /// settings make a new player, is a child too, named in the project settings.
+    /// settings make a new player, is a child too, named in the project settings. The battle's outgame link is set
+    /// over the records, progression, analytics and ads services made here.
     /// </summary>
     public static GameSystem_Manager Start_Func(Engine _engine)
     {
@@ -29,6 +30,12 @@ public static class GameComposition
             project.userData = holder;
             project.buildSystem.officialUserData = holder;
         }
+        UserSystem_Manager users = null!;
+        TrackingLog_Manager tracking = null!;
+        HeroOutgameSystem_Manager heroes = null!;
+        StrongholdOutgameSystem_Manager stronghold = null!;
+        EnergySystem_Manager energy = null!;
+        AdsSystem_Manager ads = null!;
         var startUp = new GameSystem_Manager
         {
             iInitDataArr =
@@ -49,11 +56,11 @@ public static class GameComposition
                         DataBase_Manager.Instance?.LoadDataGroup_Func<DB_StatusEffectTemplateDataGroup>(DB_StatusEffectTemplateDataGroup.TableName));
                 }),
                 Add_Func<SaveSystem_Manager>(root),
-                Add_Func<UserSystem_Manager>(root),
-                Add_Func<TrackingLog_Manager>(root),
-                Add_Func<HeroOutgameSystem_Manager>(root),
-                Add_Func<StrongholdOutgameSystem_Manager>(root),
-                Add_Func<EnergySystem_Manager>(root),
+                Add_Func<UserSystem_Manager>(root, m => users = m),
+                Add_Func<TrackingLog_Manager>(root, m => tracking = m),
+                Add_Func<HeroOutgameSystem_Manager>(root, m => heroes = m),
+                Add_Func<StrongholdOutgameSystem_Manager>(root, m => stronghold = m),
+                Add_Func<EnergySystem_Manager>(root, m => energy = m),
                 Add_Func<LocalizeSystem_Manager>(root),
                 Add_Func<SoundSystem_Manager>(root),
                 Add_Func<BackKey_Manager>(root),
@@ -62,10 +69,11 @@ public static class GameComposition
                 Add_Func<StatusEffectSystem_Manager>(root),
                 Add_Func<MmpSystem_Manager>(root),
                 Add_Func<AttributionSystem_Manager>(root),
-                Add_Func<AdsSystem_Manager>(root),
+                Add_Func<AdsSystem_Manager>(root, m => ads = m),
                 Add_Func<Velmora.SDK.RemoteConfig.RemoteConfig_Manager>(root),
             ],
         };
+        LinkOutgame_Func(users, tracking, heroes, stronghold, energy, ads);
         root.AddComponent(startUp);
         return startUp;
     }
@@ -89,6 +97,16 @@ public static class GameComposition
         };
         root.AddComponent(lobby);
         return lobby;
+    }
+
+    // The battle reaches the player's records, progression, analytics and ads through these.
+    static void LinkOutgame_Func(UserSystem_Manager _users, TrackingLog_Manager _tracking, HeroOutgameSystem_Manager _heroes,
+        StrongholdOutgameSystem_Manager _stronghold, EnergySystem_Manager _energy, AdsSystem_Manager _ads)
+    {
+        OutgameLink.Records = new UserBattleRecords(_users, _energy);
+        OutgameLink.Progression = new OutgameBattleProgression(_heroes, _stronghold);
+        OutgameLink.EventLog = new TrackingBattleEventLog(_tracking);
+        OutgameLink.Ads = new AdsBattleAds(_ads);
     }
 
     static GameSystem_Manager.InitializeData Add_Func<T>(SceneObject _root, Action<T>? _setup = null) where T : Manager_C, new()

@@ -40,6 +40,7 @@ static class GameStatics
         OutgameLink.Records = null;
         OutgameLink.Progression = null;
         OutgameLink.EventLog = null;
+        OutgameLink.Ads = null;
         global::IngameSystem_Manager.ResetForTests();
         global::LocalizeSystem_Manager.ResetForTests();
         LibraryRemocon.FrameWorkData.LocalizeSystemData.TableData.ResetForTests();

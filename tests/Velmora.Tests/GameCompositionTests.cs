@@ -51,6 +51,33 @@ public sealed class GameCompositionTests : IDisposable
     }
 
     [Fact]
+    public void The_battle_reads_and_writes_the_new_players_records_and_progression_through_its_link()
+    {
+        GameComposition.Start_Func(host.Engine);
+        var users = global::UserSystem_Manager.Instance!;
+        var records = OutgameLink.Records!;
+        var progression = OutgameLink.Progression!;
+
+        Assert.True(OutgameLink.IsSet);
+        Assert.IsType<AdsBattleAds>(OutgameLink.Ads);
+        var owned = new List<HeroType> { HeroType.Mage };
+        records.GetOwnedHeroTypes_Func(owned);
+        Assert.Equal([HeroType.Warrior], owned);
+        Assert.Equal((1, 30, new Infinite(200)), (records.GetStrongholdLv, records.GetCurrentEnergyQuantity_Func(), records.GetGoldQuantity_Func()));
+        var stronghold = global::StrongholdOutgameSystem_Manager.Instance!;
+        Assert.Equal((stronghold.GetWallMaxHp_Func(), stronghold.GetTowerBaseAttack_Func(), 2),
+            (progression.GetWallMaxHp_Func(), progression.GetTowerBaseAttack_Func(), progression.GetHeroSlotCount_Func()));
+        Assert.Equal(global::HeroOutgameSystem_Manager.Instance!.GetCachedHeroStats_Func(HeroType.Warrior), progression.GetCachedHeroStats_Func(HeroType.Warrior));
+
+        records.AttemptStage_Func();
+        records.SetStageProgress_Func(0.4f);
+        Assert.Equal((1, 0.4f), (users.stage.GetStageAttemptCount, users.stage.GetHighestProgress_Func()));
+        Assert.Equal((1, 0.4f), (records.GetStageAttemptCount, records.GetHighestProgress_Func()));
+        records.OnStageClear_Func("ST01");
+        Assert.Equal(("ST01", 0), (users.stage.GetData.highestClearStageKey, records.GetStageAttemptCount));
+    }
+
+    [Fact]
     public void Start_up_and_the_lobby_over_the_shipped_content_load_every_table_group_and_configuration_asset_without_a_warning()
     {
         GameComposition.Start_Func(host.Engine);

@@ -1,4 +1,3 @@
-using Velmora.Desktop.Shell;
 
 namespace Platform.Tests.Shell;
 

@@ -1,5 +1,4 @@
 using Velmora;
-using Velmora.Desktop.Shell;
 using Velmora.FrameWork;
 
 namespace Platform.Tests.Shell;
@@ -66,8 +65,7 @@ public sealed class LobbyPurchaseShellTests : IDisposable
         Users.stage.OnStageClear_Func(global::DataBase_Manager.Instance!.GetStage!.GeDataByOrderID_Func(7)!.Key);
         run.EnterBattle();
         Assert.True(host.RunUntil(() => !run.Transition.IsTransitioning, 600), "the battle never opened");
-        Click(run.Battle.lobbyButton);
-        Assert.True(host.RunUntil(() => run.IsInLobby, 600), "the lobby never came back");
+        Assert.True(run.LeaveBattle(() => host.RunFrame()), "the lobby never came back");
         // The unlock notices of this visit close and land.
         host.RunFrames(480);
 

@@ -37,8 +37,7 @@ public sealed class PatrolShellTests : IDisposable
         Users.stage.OnStageClear_Func(global::DataBase_Manager.Instance!.GetStage!.GeDataByOrderID_Func(7)!.Key);
         run.EnterBattle();
         Assert.True(host.RunUntil(() => !run.Transition.IsTransitioning, 600), "the battle never opened");
-        Click(run.Battle.lobbyButton);
-        Assert.True(host.RunUntil(() => run.IsInLobby, 600), "the lobby never came back");
+        Assert.True(run.LeaveBattle(() => host.RunFrame()), "the lobby never came back");
         host.RunFrames(2);
         Assert.True(battlePage.offlineRewardBtnObj.ActiveSelf, "the patrol button is hidden");
         Assert.True(battlePage.offlineRewardRedDotObj!.ActiveSelf, "a full patrol shows no red dot");

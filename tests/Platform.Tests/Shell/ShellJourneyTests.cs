@@ -46,16 +46,17 @@ public sealed class ShellJourneyTests : IDisposable
         Assert.Equal(24, Users.energy.GetCurrentQuantity_Func());
         Assert.True(host.RunUntil(() => !run.Transition.IsTransitioning, 600), "the battle never opened");
         Assert.Equal(SceneType.Ingame, run.Transition.GetCurrentSceneType.ID);
-        Assert.True(run.Battle.panel.IsActivate);
+        Assert.Equal(stage1.Key, run.Battle.GetCurrentStageKey);
+        Assert.True(run.Hud.IsActivate);
         Assert.False(run.Lobby.groupObj!.ActiveSelf);
 
-        // The battle moves the camera and clears its stage, as the real one will.
-        camera.OnMove_Func(new System.Numerics.Vector2(4f, -10f), 0f, null, Space.Local);
-        camera.OnZoom_Func(define.cameraZoom_lobby + 5f, 0f, false);
-        Users.stage.OnStageClear_Func(stage1.Key);
+        // The battle moves the camera down to the field; the stage is then won as the spawner reports a clear.
+        host.RunFrames(70);
+        Assert.NotEqual(define.cameraZoom_lobby, camera.GetCamera!.OrthographicSize);
+        run.Battle.OnStageEnd_Func(true, true);
+        Assert.Equal(stage1.Key, Users.stage.GetData.highestClearStageKey);
 
-        Click(run.Battle.lobbyButton);
-        Assert.True(host.RunUntil(() => run.IsInLobby, 600), "the lobby never came back");
+        Assert.True(run.LeaveBattle(() => host.RunFrame()), "the lobby never came back");
         Assert.Equal(24, Users.energy.GetCurrentQuantity_Func());
         Assert.Equal(new System.Numerics.Vector3(0f, -define.cameraY_lobby, 0f), camera.cameraTrf!.LocalPosition);
         Assert.Equal(define.cameraZoom_lobby, camera.GetCamera!.OrthographicSize);
@@ -69,7 +70,9 @@ public sealed class ShellJourneyTests : IDisposable
         Click(popup.SceneObject.GetComponentInChildren<global::UI_Button_Script>()!);
         Assert.True(host.RunUntil(() => popup.IsDeactivate && run.Canvas.graphicRaycaster!.Enabled, 180), "the icon never landed");
 
+        // The stage's rewards may have brought gold and Warrior pieces already; the level-up spends what is added here.
         var goldBefore = Users.wealth.GetQuantity_Func(WealthType.Gold);
+        var piecesBefore = Users.hero.GetPieceCnt_Func(HeroType.Warrior);
         var records = GachaSystem_Manager.GetRequiredUserRecords_Func();
         Assert.True(records.TryOnEarn_Func(WealthType.Gold, 100, true, true));
         records.AddHeroPiece_Func(HeroType.Warrior, 2, true, true);
@@ -88,9 +91,11 @@ public sealed class ShellJourneyTests : IDisposable
 
         Assert.Equal(2, Users.hero.GetHeroLv_Func(HeroType.Warrior));
         Assert.Equal(goldBefore, Users.wealth.GetQuantity_Func(WealthType.Gold));
-        Assert.True(Users.hero.GetPieceCnt_Func(HeroType.Warrior).IsEmpty);
+        Assert.Equal(piecesBefore, Users.hero.GetPieceCnt_Func(HeroType.Warrior));
         Assert.Equal("Lv.2", detail.levelText!.Text);
-        Assert.False(run.Lobby.GetBottomTabBtn_Func(OutgameTabType.Hero)!.redDotObj!.ActiveSelf);
+        // The red dot stays only while the stage's rewards pay for a further level.
+        Assert.Equal(global::HeroOutgameSystem_Manager.Instance!.IsLevelUpPossible_Func(HeroType.Warrior),
+            run.Lobby.GetBottomTabBtn_Func(OutgameTabType.Hero)!.redDotObj!.ActiveSelf);
 
         // Back keys close the confirmation, then the detail, leaving the hero page open.
         host.RunFrames(60);

@@ -1,11 +1,10 @@
 using Velmora;
-using Velmora.Desktop.Shell;
 using Velmora.FrameWork;
 using Velmora.SceneTransition;
 
 namespace Platform.Tests.Shell;
 
-/// <summary>The whole shell driven headless as a player would: clicks on its buttons and the Escape key.</summary>
+/// <summary>The whole game driven headless as a player would: clicks on its buttons and the Escape key.</summary>
 public sealed class ShellPathTests : IDisposable
 {
     readonly HeadlessHost host = new();
@@ -48,7 +47,8 @@ public sealed class ShellPathTests : IDisposable
         // A new player has the warrior, so the figure stands in the field.
         Assert.True(LobbySystem_Manager.Instance!.warriorObj!.ActiveSelf);
         Assert.Same(run.Lobby.bottomTabManager.GetTabClass(OutgameTabType.Battle), run.Lobby.bottomTabManager.tabWhichOneClass.GetWhichOne_Func());
-        Assert.False(run.Battle.panel.groupObj!.ActiveSelf);
+        Assert.False(run.Hud.groupObj!.ActiveSelf);
+        Assert.False(run.Battle.IsActive);
         Assert.False(run.Cover.groupObj!.ActiveSelf);
         Assert.True(run.Canvas.graphicRaycaster!.Enabled);
         Assert.True(PoolingSystem_Manager.Instance!.IsGeneratedPool(PoolingKey.ToastElem));
@@ -57,7 +57,7 @@ public sealed class ShellPathTests : IDisposable
     }
 
     [Fact]
-    public void Entering_the_battle_goes_through_the_cover_and_its_button_comes_back_to_the_lobby_view()
+    public void Entering_the_battle_goes_through_the_cover_into_stage_one_and_leaving_it_restores_the_lobby_view()
     {
         ReachLobby();
         var backKey = global::BackKey_Manager.Instance!;
@@ -70,9 +70,10 @@ public sealed class ShellPathTests : IDisposable
         Assert.False(run.Canvas.graphicRaycaster!.Enabled);
         Assert.Equal("<wave>Preparing your adventure...</wave>", run.Cover.mainText!.Text);
 
-        // Under the full cover the lobby has gone and the battle is shown, the cover still up.
+        // Under the full cover the lobby has gone and the stage is set up, the cover still up.
         Assert.True(host.RunUntil(() => run.Cover.IsActivate, 120));
-        Assert.True(run.Battle.panel.IsActivate);
+        Assert.Equal(1, run.Battle.GetCurrentStageOrder);
+        Assert.True(run.Battle.IsPaused);
         Assert.False(run.Lobby.groupObj!.ActiveSelf);
         Assert.False(run.Field.ActiveSelf);
         Assert.True(run.Transition.IsTransitioning);
@@ -83,15 +84,24 @@ public sealed class ShellPathTests : IDisposable
         Assert.False(run.Cover.groupObj!.ActiveSelf);
         Assert.False(backKey.IsHalted_Func());
         Assert.True(run.Canvas.graphicRaycaster.Enabled);
-        camera.OnMove_Func(new System.Numerics.Vector2(0f, -10f), 0f, null, Space.Local);
+        // The stage is being played: the HUD is up and the turn clock runs.
+        Assert.True(run.Hud.IsActivate);
+        Assert.False(run.Battle.IsPaused);
+        Assert.Equal(1, global::UserSystem_Manager.Instance!.stage.GetStageAttemptCount);
+        // The camera glides down to the battlefield over its transition time.
+        host.RunFrames(70);
+        Assert.Equal(-10f, camera.cameraTrf!.LocalPosition.Y, 3);
 
-        Click(run.Battle.lobbyButton);
-        Assert.True(run.Transition.IsTransitioning);
-        Assert.Equal("<wave>Returning to the stronghold...</wave>", run.Cover.mainText.Text);
-        Assert.True(host.RunUntil(() => !run.Transition.IsTransitioning, 300));
-        Assert.True(run.IsInLobby);
+        string? caption = null;
+        Assert.True(run.LeaveBattle(() =>
+        {
+            caption ??= run.Cover.mainText.Text;
+            host.RunFrame();
+        }), "the lobby never came back");
+        Assert.Equal("<wave>Returning to the stronghold...</wave>", caption);
         Assert.Equal(SceneType.Lobby, run.Transition.GetCurrentSceneType.ID);
-        Assert.False(run.Battle.panel.groupObj!.ActiveSelf);
+        Assert.False(run.Hud.groupObj!.ActiveSelf);
+        Assert.False(run.Battle.IsActive);
         Assert.True(run.Field.ActiveSelf);
         Assert.Equal(System.Numerics.Vector3.Zero, camera.cameraTrf!.LocalPosition);
         Assert.True(run.Canvas.graphicRaycaster.Enabled);
@@ -162,7 +172,7 @@ public sealed class ShellPathTests : IDisposable
     }
 }
 
-/// <summary>The shell's texts and the title picture in each language the game ships.</summary>
+/// <summary>The title picture and the lobby's texts in each language the game ships.</summary>
 public sealed class ShellLanguageTests
 {
     [Theory]
@@ -177,7 +187,7 @@ public sealed class ShellLanguageTests
     [Theory]
     [InlineData(LanguageCodeTable.Korean, "전투", true)]
     [InlineData(LanguageCodeTable.English, "Battle", false)]
-    public void Every_shell_text_has_a_row_and_the_screens_show_the_players_language(int _language, string _battleLabel, bool _isKoreanPicture)
+    public void The_title_picture_and_the_lobby_show_the_players_language(int _language, string _battleLabel, bool _isKoreanPicture)
     {
         using var host = new HeadlessHost();
         using var run = new ShellRun(host.Engine, _language);
@@ -188,7 +198,5 @@ public sealed class ShellLanguageTests
         Assert.True(host.RunUntil(() => run.IsInLobby, 600));
         var label = run.Lobby.groupObj!.Transform.Find("BottomTabs/Tab_Battle/Label")!.SceneObject.GetComponent<UIText>()!;
         Assert.Equal(_battleLabel, label.Text);
-        foreach (var key in ShellText.All)
-            Assert.True(LocalizeSystem_Manager.Instance!.TryGetLcz_Func(key, out var text, _language) && text.Length > 0, $"no text for {key}");
     }
 }

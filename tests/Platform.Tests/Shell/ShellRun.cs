@@ -1,12 +1,12 @@
 using Velmora;
-using Velmora.Desktop.Shell;
+using Velmora.Desktop.Scenes;
 using Velmora.FrameWork;
 
 namespace Platform.Tests.Shell;
 
 /// <summary>
-/// The program's two scenes on an engine over the shipped resources, started at the title, with the shell's
-/// pieces found once "Main" is up; afterwards the statics the shell sets are forgotten.
+/// The program's two scenes on an engine over the shipped resources, started at the title, with the game's
+/// pieces found once "Main" is up; afterwards the statics the game sets are forgotten.
 /// </summary>
 sealed class ShellRun : IDisposable
 {
@@ -22,8 +22,8 @@ sealed class ShellRun : IDisposable
         Engine = _engine;
         // A new player starts in the system's language.
         Engine.System = SystemLocale.Of(LanguageCodeTable.GetCodeStr_Func(_language));
-        ShellScenes.Register_Func(Engine);
-        Engine.Scenes.Load(ShellScenes.TitleSceneNameStr);
+        GameScenes.Register_Func(Engine);
+        Engine.Scenes.Load(GameScenes.TitleSceneNameStr);
     }
 
     public UI_Title_Script? Title => Engine.FindFirst<UI_Title_Script>(true);
@@ -31,7 +31,9 @@ sealed class ShellRun : IDisposable
     public SceneObject Field => LobbySystem_Manager.Instance!.lobbyFieldObj!;
     public UI_Option_Manager Option => Lobby.optionPanel!;
     public global::SceneTransitionSystem_Manager Transition => global::SceneTransitionSystem_Manager.Instance!;
-    public ShellBattle Battle => (ShellBattle)Transition.sceneManagerDic[Velmora.SceneTransition.SceneType.Ingame];
+    /// <summary>The battle's stage manager, the scene manager of the battle.</summary>
+    public global::IngameSystem_Manager Battle => (global::IngameSystem_Manager)Transition.sceneManagerDic[Velmora.SceneTransition.SceneType.Ingame];
+    public global::UI_Ingame_Manager Hud => global::UI_Ingame_Manager.Instance!;
     public global::UI_Loading_Transition_Script Cover => Engine.FindFirst<global::UI_Loading_Transition_Script>(true)!;
     public global::UI_Loading_Throbber_Script Throbber => Engine.FindFirst<global::UI_Loading_Throbber_Script>(true)!;
     public global::UI_MainCanvs_Manager Canvas => global::UI_MainCanvs_Manager.Instance!;
@@ -52,6 +54,18 @@ sealed class ShellRun : IDisposable
 
     /// <summary>Presses the battle tab's enter button, as a click on it does.</summary>
     public void EnterBattle() => EnterButton.OnPointerClickForced_Func();
+
+    /// <summary>
+    /// Ends the stage being played as a give-up does (nothing when it has ended already), closes the battle as the
+    /// result's close does, and steps frames until the lobby is back; false when it never came back.
+    /// </summary>
+    public bool LeaveBattle(Action _runFrame, int _maxFrames = 600)
+    {
+        Battle.OnStageEnd_Func(false, false);
+        Battle.OnExit_Func();
+        for (int n = 0; n < _maxFrames && !IsInLobby; n++) _runFrame();
+        return IsInLobby;
+    }
 
     /// <summary>A click on the middle of the button: the pointer down for a frame, then up.</summary>
     public static void Click(HeadlessHost _host, Component _button)
@@ -79,7 +93,7 @@ sealed class ShellRun : IDisposable
     // Services of an earlier engine would otherwise stand in for the new ones until these start.
     static void ForgetStatics()
     {
-        ShellScenes.Forget_Func();
+        GameScenes.Forget_Func();
         GameStatics.Forget();
     }
 }

@@ -19,18 +19,20 @@ public sealed class ShellSteadyStateTests : IDisposable
         host.Dispose();
     }
 
-    void Switch(int _sceneType)
+    // Stage 1 from the battle tab, under way once the cover has gone.
+    void EnterStage()
     {
-        run.Transition.TransitionToScene_Func(_sceneType, TransitionType.None, false);
-        Assert.True(host.RunUntil(() => !run.Transition.IsTransitioning, 600), $"the switch to {_sceneType} never ended");
+        run.EnterBattle();
+        Assert.True(host.RunUntil(() => !run.Transition.IsTransitioning, 600), "the battle never opened");
+        Assert.True(run.Hud.IsActivate);
     }
 
-    // The first stage cleared in a battle, so the hero tab is open at the next visit, and its page shown.
+    // The first stage won, so the hero tab is open at the next visit, and its page shown.
     void OpenHeroTab()
     {
-        Switch(SceneType.Ingame);
-        global::UserSystem_Manager.Instance!.stage.OnStageClear_Func(global::DataBase_Manager.Instance!.GetStage!.GeDataByOrderID_Func(1)!.Key);
-        Switch(SceneType.Lobby);
+        EnterStage();
+        run.Battle.OnStageEnd_Func(true, true);
+        Assert.True(run.LeaveBattle(() => host.RunFrame()), "the lobby never came back");
         UI_PopUp_Unlock_Content_Script.Instance!.CallBtn_Close_Func();
         Assert.True(host.RunUntil(() => run.Canvas.graphicRaycaster!.Enabled, 180), "the unlock notice never landed");
         ShellRun.Click(host, run.LobbyTouch("BottomTabs/Tab_Hero"));
@@ -45,7 +47,7 @@ public sealed class ShellSteadyStateTests : IDisposable
     {
         Assert.True(host.RunUntil(() => run.IsInLobby, 600), "the lobby never opened");
         if (_screen == RestingScreen.HeroTab) OpenHeroTab();
-        if (_screen == RestingScreen.Battle) Switch(SceneType.Ingame);
+        if (_screen == RestingScreen.Battle) EnterStage();
         host.RunFrames(600);
 
         // A batch is a second of frames, so what changes once a second is in every batch.

@@ -1,3 +1,4 @@
+using Platform.Tests.Game;
 using Platform.Tests.Window;
 using Velmora.FrameWork;
 
@@ -6,7 +7,7 @@ namespace Platform.Tests.Shell;
 /// <summary>
 /// The shell in the real window, kept under TestResults/screens/: the title with its loading bar
 /// (shell-title.png), the lobby (shell-lobby.png), the cover in the middle of the switch (shell-cover.png)
-/// the battle placeholder (shell-battle.png), and back in the lobby the toast of a locked tab (shell-toast.png).
+/// the battle's first stage (shell-battle.png), and back in the lobby the toast of a locked tab (shell-toast.png).
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ShellWindowTests(WindowFixture window)
@@ -53,17 +54,19 @@ public sealed class ShellWindowTests(WindowFixture window)
         Assert.True(Ink(shot, new(shot.Width / 2f, shot.Height / 2f), 120f) > 0.02f, "the cover has no caption");
 
         Assert.True(RunUntil(engine, () => !run.Transition.IsTransitioning, 300), "the switch never ended");
-        window.Host.Run(engine, 2);
+        // Once the camera has glided down to the field, the stage is under way.
+        window.Host.Run(engine, 90);
         shot = window.Host.Backend.CaptureScreen();
         WindowFixture.SaveScreen(shot, "shell-battle");
-        Assert.True(run.Battle.panel.IsActivate);
+        Assert.True(run.Hud.IsActivate);
         Assert.True(Share(shot, IsCover) < 0.05f, "the cover is still drawn");
-        // The battle ground ends in the stone wall of the stronghold along the bottom, where the lobby had grass.
-        Assert.True(Share(shot, IsStone, 0f, 0.8f) > 0.6f, $"the battle's wall covers {Share(shot, IsStone, 0f, 0.8f):P0} of the bottom");
-        Assert.True(Ink(shot, ShellRun.Centre(run.Battle.lobbyButton)) > 0.02f, "the lobby button has no label");
+        var camera = global::CameraSystem_Manager.Instance!.GetCamera!;
+        int stone = ScreenPixels.Around(shot, camera, global::StrongholdSystem_Manager.Instance!.Transform.Position, 60, IsStone);
+        Assert.True(stone > 300, $"the stronghold shows {stone} stone pixels");
+        int health = ScreenPixels.InBox(shot, run.Hud.hpGC.twnGaugeSFImg!.RectTransform!, IsGrass);
+        Assert.True(health > 300, $"the wall's health gauge shows {health} green pixels");
 
-        run.Battle.lobbyButton.OnPointerClickForced_Func();
-        Assert.True(RunUntil(engine, () => run.IsInLobby, 300), "the lobby never came back");
+        Assert.True(run.LeaveBattle(() => window.Host.Run(engine, 1)), "the lobby never came back");
         // The window has no scripted pointer: the button's action is what a click runs.
         run.LobbyTouch("BottomTabs/Tab_Hero").OnPointerClickForced_Func();
         window.Host.Run(engine, 30);

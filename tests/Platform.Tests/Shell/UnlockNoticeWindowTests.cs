@@ -39,11 +39,11 @@ public sealed class UnlockNoticeWindowTests(WindowFixture window)
         using var engine = new Engine();
         using var run = new ShellRun(engine, LanguageCodeTable.English);
         Assert.True(RunUntil(engine, () => run.IsInLobby, 900), "the lobby never opened");
-        run.Transition.TransitionToScene_Func(SceneType.Ingame, TransitionType.None, false);
+        run.EnterBattle();
         Assert.True(RunUntil(engine, () => !run.Transition.IsTransitioning, 600), "the battle never opened");
-        global::UserSystem_Manager.Instance!.stage.OnStageClear_Func(global::DataBase_Manager.Instance!.GetStage!.GeDataByOrderID_Func(1)!.Key);
-        run.Battle.lobbyButton.OnPointerClickForced_Func();
-        Assert.True(RunUntil(engine, () => run.IsInLobby, 600), "the lobby never came back");
+        // Stage 1 won as the spawner reports a clear.
+        run.Battle.OnStageEnd_Func(true, true);
+        Assert.True(run.LeaveBattle(() => window.Host.Run(engine, 1)), "the lobby never came back");
 
         var popup = UI_PopUp_Unlock_Content_Script.Instance!;
         Assert.True(popup.IsActivate);

@@ -3,18 +3,36 @@ namespace Velmora.Tests.Battle;
 /// <summary>
 /// A player who answers every choice as soon as it can be answered: the first card of a three-choice, and for an
 /// elite five-choice every draw the panel offers, then the confirm; an unlock popup is confirmed once it has opened.
-/// Call it every frame.
+/// Call it every frame; it answers what it did ("unlock confirm", "three Warrior SO_x", "five draw",
+/// "five confirm Warrior SO_x Tower SO_y"), or null when it did nothing.
 /// </summary>
 static class ChoicePlayer
 {
-    public static void Answer()
+    public static string? Answer()
     {
+        string? done = null;
         if (UI_PopUp_Unlock_Script.Instance is { IsActivate: true, IsActivating: false, IsDeactivating: false } unlock)
+        {
             unlock.CallBtn_Confirm_Func();
+            done = "unlock confirm";
+        }
         if (UI_ThreeChoice_Manager.Instance is { IsActivate: true, IsDeactivating: false, isSelecting: false } three && three.choiceElemArr.Length > 0)
-            three.choiceElemArr[0].CallBtn_OnSelect_Func();
-        if (UI_Choice5_Manager.Instance is not { IsActivate: true, IsDeactivating: false } five) return;
-        if (five.drawBtnObj!.ActiveSelf) five.CallBtn_OnDraw_Func();
-        else if (five.confirmBtnObj!.ActiveSelf || five.centerConfirmBtnObj!.ActiveSelf) five.CallBtn_OnConfirm_Func();
+        {
+            // A press while the panel still opens is ignored.
+            var card = three.choiceElemArr[0];
+            card.CallBtn_OnSelect_Func();
+            if (card.isSelecting) done = $"three {card.heroType} {card.optionKey}";
+        }
+        if (UI_Choice5_Manager.Instance is not { IsActivate: true, IsDeactivating: false } five) return done;
+        if (five.drawBtnObj!.ActiveSelf)
+        {
+            five.CallBtn_OnDraw_Func();
+            return "five draw";
+        }
+        if (!five.confirmBtnObj!.ActiveSelf && !five.centerConfirmBtnObj!.ActiveSelf) return done;
+        var cards = five.choiceElemArr.Where(e => e.IsActivate).Select(e => $"{e.choiceElemClass!.heroType} {e.choiceElemClass.optionKey}");
+        done = "five confirm " + string.Join(" ", cards);
+        five.CallBtn_OnConfirm_Func();
+        return done;
     }
 }

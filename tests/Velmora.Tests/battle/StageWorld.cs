@@ -15,7 +15,7 @@ sealed class StageWorld : IDisposable
     readonly GameStartScope scope = new();
     public readonly MainComposition main;
     public readonly BattleComposition battle;
-    public readonly FakeOutgame outgame = new();
+    public readonly FakeOutgame outgame;
     public readonly FakeUserRecords records = new();
 
     public StageWorld(int _seed = 7, bool _isFirstSightPopups = false)
@@ -26,6 +26,8 @@ sealed class StageWorld : IDisposable
         scope.Host.Engine.System = SystemLocale.Of("en_US.UTF-8");
         GameComposition.Start_Func(scope.Host.Engine);
         if (!_isFirstSightPopups) DataBase_Manager.Instance!.GetStageMonster!.unlockTargetStageMonsterKeySet.Clear();
+        // In place of the links the start-up set over the real services.
+        outgame = new FakeOutgame();
         main = MainComposition.Create_Func(scope.Host.Engine);
         battle = BattleComposition.Create_Func(scope.Host.Engine, main);
         main.StartLobby_Func(battle.ingame, battle.ingame);
@@ -78,35 +80,8 @@ sealed class StageWorld : IDisposable
     public void AssertPoolFull(string _key) =>
         Assert.Equal((_key, Pools.GetTotalLoadedPoolerNum_Func(_key)), (_key, Pools.GetIdlePoolerNum_Func(_key)));
 
-    /// <summary>
-    /// The keys of every pool the start-up made: each pool description of the pooling service names its template,
-    /// which is its key.
-    /// </summary>
-    public string[] AllPoolKeys()
-    {
-        var keys = new List<string>();
-        void Add(object? _value)
-        {
-            if (_value == null) return;
-            if (_value is System.Collections.IEnumerable list and not string)
-                foreach (var item in list) Add(item);
-            else if (_value.GetType().GetField("basePooler")?.GetValue(_value) is string key && Pools.IsGeneratedPool(key) && !keys.Contains(key))
-                keys.Add(key);
-        }
-        foreach (var field in Pools.GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
-            Add(field.GetValue(Pools));
-        return keys.ToArray();
-    }
-
     /// <summary>Every pool of the game holds every object it made.</summary>
-    public void AssertEveryPoolFull()
-    {
-        var keys = AllPoolKeys();
-        Assert.True(keys.Length > 40, $"only {keys.Length} pools found");
-        var notBack = keys.Where(k => Pools.GetIdlePoolerNum_Func(k) != Pools.GetTotalLoadedPoolerNum_Func(k))
-            .Select(k => $"{k}: {Pools.GetIdlePoolerNum_Func(k)} of {Pools.GetTotalLoadedPoolerNum_Func(k)}");
-        Assert.Empty(notBack);
-    }
+    public void AssertEveryPoolFull() => GamePools.AssertEveryPoolFull(Pools);
 
     public void Dispose()
     {

@@ -173,6 +173,9 @@ public sealed class PoolingContainer<T> : PoolingContainer where T : Component, 
             obj.Destroy();
             return null;
         }
+        // A loose object outlives scene loads when its pool's group does, as an object under the group would.
+        if (!setParent && groupTrf != null && groupTrf.SceneObject.Scene is { } scene && scene == Engine.Running.Scenes.PersistentScene)
+            obj.DontDestroyOnLoad();
         poolerToIdDic.TryAdd(pooler, id);
         pooler.InitializedByPoolingSystem();
         return pooler;

@@ -70,6 +70,8 @@ public class GameSystem_Manager : Component
 
         var clock = GetTimeSystemManager_Func();
         clock.Init_Func(clock);
+        // Before the managers come up, so what they make beside themselves can outlive the scene as they do.
+        if (isDontDestroy) SceneObject.DontDestroyOnLoad();
 
         // The database logs its own error when it cannot be loaded; the managers still come up without it.
         var dataBase = DataBase_Manager.Instance;
@@ -88,7 +90,6 @@ public class GameSystem_Manager : Component
             logViewerClass.SceneObject.Destroy();
             logViewerClass = null;
         }
-        if (isDontDestroy) SceneObject.DontDestroyOnLoad();
     }
 
     /// <summary>Makes the clock that start-up installs: by default the one that reads the device-independent time.</summary>

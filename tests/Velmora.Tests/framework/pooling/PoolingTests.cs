@@ -315,3 +315,42 @@ public sealed class PoolingTests : IDisposable
         Assert.Same(group, Spawn().Transform.Parent);
     }
 }
+
+public sealed class PoolingSceneLoadTests
+{
+    sealed class Pooled : Component, IPooler
+    {
+        public void InitializedByPoolingSystem() { }
+    }
+
+    // A loose pool's objects are made at the root of the scene being played; a pool kept across scene loads keeps them too.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_idle_objects_of_a_loose_pool_outlive_a_scene_load_as_long_as_its_group_does(bool _isGroupKept)
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Templates.Register("Pooled", parent =>
+        {
+            var obj = new SceneObject("Pooled", parent: parent);
+            obj.AddComponent<Pooled>();
+            return obj;
+        });
+        host.Engine.Scenes.Register(new DelegateSceneBuilder("First", _ => { }));
+        host.Engine.Scenes.Register(new DelegateSceneBuilder("Next", _ => { }));
+        host.Engine.Scenes.Load("First");
+        host.RunFrames(2);
+        var main = new SceneObject("Pools");
+        if (_isGroupKept) main.DontDestroyOnLoad();
+        var pools = new PoolingSystemManager<string>(main.Transform);
+        pools.TryGeneratePool<Pooled>("Loose", "Pooled", 2, false);
+        var idle = host.Engine.FindAll<Pooled>(true);
+
+        host.Engine.Scenes.Load("Next");
+        host.RunFrames(2);
+
+        Assert.Equal(2, idle.Count);
+        Assert.All(idle, p => Assert.Equal(!_isGroupKept, p.SceneObject.IsDestroyed));
+        Assert.Null(idle[0].Transform.Parent);
+    }
+}

@@ -1,14 +1,14 @@
 using Platform;
 using Velmora.FrameWork;
 
-namespace Velmora.Desktop.Shell;
+namespace Velmora.Desktop.Scenes;
 
 /// <summary>
 /// The program's two engine scenes. The title scene makes the start-up object, which outlives it, and the
 /// title screen, which loads "Main" in the background and hands over to the scene switch. "Main" holds the
-/// main canvas, the scene switch and loading service, the lobby with its screens, and the battle placeholder.
+/// main canvas, the scene switch and loading service, the lobby with its screens, and the battle.
 /// </summary>
-static class ShellScenes
+static class GameScenes
 {
     public const string TitleSceneNameStr = "Title";
 
@@ -33,7 +33,7 @@ static class ShellScenes
     {
         var main = MainComposition.Create_Func(_engine);
         var lobby = LobbyComposition.Create_Func(main);
-        var battle = ShellBattle.Create_Func(main);
-        main.StartLobby_Func(battle, [.. lobby.GetInitializerArr, battle]);
+        var battle = BattleComposition.Create_Func(_engine, main);
+        main.StartLobby_Func(battle.ingame, [.. lobby.GetInitializerArr, battle.ingame]);
     }
 }
