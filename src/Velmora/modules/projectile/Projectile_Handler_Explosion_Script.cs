@@ -6,7 +6,7 @@ using Velmora.Projectile;
 
 /// <summary>
 /// Hits every monster in a circle or a sector around a hit or an arrival, by chance, with an optional effect.
-/// The monsters are collected into the handler's own list before the walk, so handlers run during it cannot
+/// The monsters are collected into a list of the explosion's own before the walk, so handlers run during it cannot
 /// change the set.
 /// </summary>
 public class Projectile_Handler_Explosion_Script : Projectile_Handler_Common_Script
@@ -26,7 +26,10 @@ public class Projectile_Handler_Explosion_Script : Projectile_Handler_Common_Scr
     public bool skipNextHandlerForAreaTarget;
     public bool excludeAlreadyHitMonsters;
 
-    readonly List<IBattleMonster> monsterList = new();
+    // One list per depth of explosions set off inside an explosion's walk, shared by every handler: a list per
+    // pooled handler would grow on its own the first few times each met a crowd, long into a battle.
+    static readonly List<List<IBattleMonster>> monsterListByDepth = new();
+    static int depth;
 
     public static new string GetStaticPoolingKey => nameof(Projectile_Handler_Explosion_Script);
     public override string GetPoolingKey => GetStaticPoolingKey;
@@ -73,13 +76,22 @@ public class Projectile_Handler_Explosion_Script : Projectile_Handler_Common_Scr
         var centre = _isCollision && _target != null ? _target.GetPosition : _arrivePos;
         var direct = _isCollision ? _target as IBattleMonster : null;
 
-        CollectMonsters_Func(centre);
-        for (int i = monsterList.Count - 1; i >= 0; i--)
+        if (depth == monsterListByDepth.Count) monsterListByDepth.Add(new List<IBattleMonster>());
+        var monsterList = monsterListByDepth[depth++];
+        try
         {
-            var monster = monsterList[i];
-            OnHandle_Func(false, monster, monster.GetPos, skipNextHandlerForAreaTarget && monster == direct);
+            CollectMonsters_Func(centre, monsterList);
+            for (int i = monsterList.Count - 1; i >= 0; i--)
+            {
+                var monster = monsterList[i];
+                OnHandle_Func(false, monster, monster.GetPos, skipNextHandlerForAreaTarget && monster == direct);
+            }
         }
-        monsterList.Clear();
+        finally
+        {
+            monsterList.Clear();
+            depth--;
+        }
 
         if (explosionEffectKey.ID != EffectKey.None
             && Effect_Script.Activate_Func(explosionEffectKey, new Vector2(centre.X, centre.Y), Transform.Rotation) is { } effect)
@@ -87,21 +99,20 @@ public class Projectile_Handler_Explosion_Script : Projectile_Handler_Common_Scr
         if (_shouldCallNextHandler) nextHandler.Get?.OnHandleWhenArrive_Func(centre, this);
     }
 
-    /// <summary>The monsters in the circle, or the sector about the projectile's facing, copied into the handler's own list.</summary>
-    void CollectMonsters_Func(Vector3 _centre)
+    /// <summary>The monsters in the circle, or the sector about the projectile's facing, copied into the list.</summary>
+    void CollectMonsters_Func(Vector3 _centre, List<IBattleMonster> _monsterList)
     {
-        monsterList.Clear();
-        if (explosionAngle <= 0f) monsterList.AddRange(Physics_C.OverlapCircleAll2D_Func<IBattleMonster>(_centre, explosionRadius));
+        if (explosionAngle <= 0f) _monsterList.AddRange(Physics_C.OverlapCircleAll2D_Func<IBattleMonster>(_centre, explosionRadius));
         else
         {
             float rad = Transform.Rotation * Math_C.Deg2Rad;
             var up = new Vector3(-MathF.Sin(rad), MathF.Cos(rad), 0f);
-            monsterList.AddRange(Physics_C.OverlapSectorAll2D_Func<IBattleMonster>(_centre, explosionRadius, up, explosionAngle));
+            _monsterList.AddRange(Physics_C.OverlapSectorAll2D_Func<IBattleMonster>(_centre, explosionRadius, up, explosionAngle));
         }
         // Walked by hand: a predicate made from the method would be a new delegate at every explosion.
         if (excludeAlreadyHitMonsters && hcProjectileClass != null)
-            for (int i = monsterList.Count - 1; i >= 0; i--)
-                if (hcProjectileClass.IsMonsterAlreadyHit_Func(monsterList[i])) monsterList.RemoveAt(i);
+            for (int i = _monsterList.Count - 1; i >= 0; i--)
+                if (hcProjectileClass.IsMonsterAlreadyHit_Func(_monsterList[i])) _monsterList.RemoveAt(i);
     }
 
     public override void Deactivate_Func(bool _shouldReturnToPool, bool _isInit)

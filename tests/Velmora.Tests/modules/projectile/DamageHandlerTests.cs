@@ -210,6 +210,28 @@ public sealed class DamageHandlerTests : IDisposable
     }
 
     [Fact]
+    public void An_explosion_set_off_at_the_direct_target_during_an_explosions_walk_leaves_the_rest_of_the_walk_whole()
+    {
+        var hit = new[] { Monster(-1f, 0f), Monster(0f, 0f), Monster(1f, 0f) };
+        var outer = Build<global::Projectile_Handler_Explosion_Script>(Row("ExplosionHandler")
+            .Float(global::Projectile_Handler_Common_Script.Param_Damage, 1f).Float(global::Projectile_Handler_Explosion_Script.Param_ExplosionRadius, 2f)
+            .Bool(global::Projectile_Handler_Explosion_Script.Param_SkipNextHandlerForAreaTarget, true));
+        // The direct target passes its place on, inside the walk, to a small blast that hits it alone.
+        var inner = Build<global::Projectile_Handler_Explosion_Script>(Row("ExplosionHandler")
+            .Float(global::Projectile_Handler_Common_Script.Param_Damage, 10f).Float(global::Projectile_Handler_Explosion_Script.Param_ExplosionRadius, 0.5f));
+        outer.nextHandler.component = inner;
+        outer.OnHandle_Func(true, (IProjectileTarget)hit[1], hit[1].GetPos, true);
+
+        // The small blast goes off once more at the centre after the walk.
+        Infinite[] Dealt(params int[] _damages) => _damages.Select(_d => new Infinite(_d)).ToArray();
+        Assert.Equal([Dealt(1), Dealt(1, 10, 10), Dealt(1)], hit.Select(_m => _m.hits.Select(_h => _h.damage).ToArray()));
+        outer.nextHandler.component = null;
+        Release(outer);
+        Release(inner);
+        AssertPoolsFull();
+    }
+
+    [Fact]
     public void Excluding_already_hit_monsters_a_projectile_exploding_twice_damages_each_monster_once()
     {
         var projectile = new SceneObject("P").AddComponent<global::Projectile_Script>();
