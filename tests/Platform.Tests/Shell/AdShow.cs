@@ -34,6 +34,33 @@ sealed class AdShow
         return _condition();
     }
 
+    /// <summary>
+    /// Waits for the simulated rewarded ad a press has asked for, waits its countdown out, closes it with its button
+    /// and runs on until the game has heard of it.
+    /// </summary>
+    public static void WatchOut(HeadlessHost _host)
+    {
+        var network = (SimulatedAdNetwork)_host.Engine.AdNetwork;
+        for (int i = 0; i < 20_000 && network.Dialog is not { IsOpen: true }; i++)
+        {
+            _host.RunFrame();
+            Thread.Sleep(1);
+        }
+        var dialog = network.Dialog!;
+        Assert.True(dialog.IsOpen, "the ad never showed");
+        _host.RunFrames(301);
+        var at = ShellRun.Centre(dialog.CloseButton);
+        _host.SetPointer(at, true);
+        _host.RunFrame();
+        _host.SetPointer(at, false);
+        for (int i = 0; i < 20_000 && dialog.IsOpen; i++)
+        {
+            _host.RunFrame();
+            Thread.Sleep(1);
+        }
+        _host.RunFrames(60);
+    }
+
     public bool RunUntilOpen() => RunUntil(() => Network.Dialog is { IsOpen: true });
 
     public bool RunUntilHeard() => RunUntil(() => heard.Count > 0);

@@ -6,7 +6,7 @@ namespace Platform.Tests.Shell;
 /// <summary>
 /// The lobby's purchases in the real game headless, every press a click on the screen and every ad the simulated
 /// dialog waited out: a player who has cleared seven stages comes back from a battle, charges energy for an ad,
-/// buys gems for an ad in the shop and levels the stronghold up with granted currencies while the track scrolls.
+/// buys gems for an ad in the shop and levels the stronghold up with granted currencies, confirming the unlocks it shows, while the track scrolls.
 /// </summary>
 public sealed class LobbyPurchaseShellTests : IDisposable
 {
@@ -25,29 +25,20 @@ public sealed class LobbyPurchaseShellTests : IDisposable
 
     static global::UserSystem_Manager Users => global::UserSystem_Manager.Instance!;
 
-    SimulatedAdNetwork Network => (SimulatedAdNetwork)host.Engine.AdNetwork;
+    void WatchAd() => AdShow.WatchOut(host);
 
-    // The simulated ad is waited out, then closed with its button; the game hears of it on a later frame.
-    void WatchAd()
+    // The unlock popups a level-up asks for, confirmed one by one; how many there were.
+    int ConfirmUnlocks()
     {
-        for (int i = 0; i < 20_000 && Network.Dialog is not { IsOpen: true }; i++)
+        var popup = global::UI_PopUp_Unlock_Script.Instance!;
+        int confirmed = 0;
+        for (; confirmed < 10 && popup.IsActivate; confirmed++)
         {
-            host.RunFrame();
-            Thread.Sleep(1);
+            Assert.True(host.RunUntil(() => !popup.IsActivating, 120), "the unlock popup never finished opening");
+            Click(ShellRun.Touch(popup, "Group/Window/Confirm"));
+            host.RunFrames(60);
         }
-        var dialog = Network.Dialog!;
-        Assert.True(dialog.IsOpen, "the ad never showed");
-        host.RunFrames(301);
-        var at = ShellRun.Centre(dialog.CloseButton);
-        host.SetPointer(at, true);
-        host.RunFrame();
-        host.SetPointer(at, false);
-        for (int i = 0; i < 20_000 && dialog.IsOpen; i++)
-        {
-            host.RunFrame();
-            Thread.Sleep(1);
-        }
-        host.RunFrames(60);
+        return confirmed;
     }
 
     void CloseRewardPopup()
@@ -103,11 +94,15 @@ public sealed class LobbyPurchaseShellTests : IDisposable
         var stronghold = UI_Lobby_Manager.GetStrongholdTabContents_Func()!;
         Assert.True(stronghold.IsActivate, "the stronghold page did not open");
         // The low levels sit at the bottom of the track, where the view cannot scroll lower: four level-ups first.
+        int unlocks = 0;
         for (int i = 0; i < 4; i++)
         {
             Click(ShellRun.Touch(stronghold.lvUpBtnClass!));
             host.RunFrames(60);
+            unlocks += ConfirmUnlocks();
         }
+        // Among the first levels are unlocks, each shown in its popup over the lobby until confirmed.
+        Assert.True(unlocks > 0, "no level-up showed its unlock popup");
         int level = Users.stronghold.GetCurrentLv;
         Assert.Equal(5, level);
         float scroll = stronghold.scrollRect!.VerticalNormalizedPosition;

@@ -95,7 +95,7 @@ public sealed class ShellPathTests : IDisposable
         string? caption = null;
         Assert.True(run.LeaveBattle(() =>
         {
-            caption ??= run.Cover.mainText.Text;
+            if (run.Transition.IsTransitioning) caption ??= run.Cover.mainText.Text;
             host.RunFrame();
         }), "the lobby never came back");
         Assert.Equal("<wave>Returning to the stronghold...</wave>", caption);

@@ -55,14 +55,25 @@ sealed class ShellRun : IDisposable
     /// <summary>Presses the battle tab's enter button, as a click on it does.</summary>
     public void EnterBattle() => EnterButton.OnPointerClickForced_Func();
 
+    /// <summary>The battle's result panel.</summary>
+    public global::UI_IngameResult_Manager Result => global::UI_IngameResult_Manager.Instance!;
+
+    /// <summary>The result panel's close button.</summary>
+    public UI_Button_Script ResultClose => Touch(Result, "Group/Window/Close");
+
+    /// <summary>True once the result panel has finished opening.</summary>
+    public bool IsResultOpen => Result is { IsActivate: true, IsActivating: false };
+
     /// <summary>
-    /// Ends the stage being played as a give-up does (nothing when it has ended already), closes the battle as the
-    /// result's close does, and steps frames until the lobby is back; false when it never came back.
+    /// Ends the stage being played as a give-up does (nothing when it has ended already), waits for the result panel,
+    /// presses its close and steps frames until the lobby is back; false when either never came.
     /// </summary>
     public bool LeaveBattle(Action _runFrame, int _maxFrames = 600)
     {
         Battle.OnStageEnd_Func(false, false);
-        Battle.OnExit_Func();
+        for (int n = 0; n < _maxFrames && !IsResultOpen; n++) _runFrame();
+        if (!IsResultOpen) return false;
+        ResultClose.OnPointerClickForced_Func();
         for (int n = 0; n < _maxFrames && !IsInLobby; n++) _runFrame();
         return IsInLobby;
     }

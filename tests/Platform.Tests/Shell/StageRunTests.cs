@@ -8,7 +8,8 @@ namespace Platform.Tests.Shell;
 /// <summary>
 /// Whole stages through the real game headless at 1/60 s, with a seeded random source, a fixed device clock and the
 /// save in a storage file: a scripted player enters from the lobby's battle tab, aims the tower by holding the pointer
-/// on the monster nearest the stronghold, answers every choice and goes back to the lobby when the stage has ended.
+/// on the monster nearest the stronghold, answers every choice (a new hero's card first), doubles a won stage's rewards with the result's ad where it is
+/// offered and closes the result back to the lobby.
 /// </summary>
 public sealed class StageRunTests
 {
@@ -46,6 +47,7 @@ public sealed class StageRunTests
             host.RunFrames(300);
             GamePools.AssertEveryPoolFull(global::PoolingSystem_Manager.Instance!);
             PlayStage(host, run, trace);
+            DoubleRewards(host, run, trace);
             Assert.True(run.LeaveBattle(() => host.RunFrame()), "the lobby never came back");
             host.RunFrames(300);
             GamePools.AssertEveryPoolFull(global::PoolingSystem_Manager.Instance!);
@@ -94,7 +96,7 @@ public sealed class StageRunTests
                 isCharged = true;
                 _trace.Add($"{turn}: final charge");
             }
-            if (ChoicePlayer.Answer() is { } answer) _trace.Add($"{turn}: {answer}");
+            if (ChoicePlayer.Answer(true) is { } answer) _trace.Add($"{turn}: {answer}");
             // Held on the monster nearest the stronghold while the battle runs, let go while a popup pauses it.
             var target = stage.IsPaused ? null : Nearest(monsters.GetActiveMonsterList, stronghold.Transform.Position);
             if (target != null) pointer = camera.WorldToScreen(new Vector3(target.GetPosition.X, target.GetPosition.Y, 0f));
@@ -109,6 +111,23 @@ public sealed class StageRunTests
         Assert.True(_run.Hud.IsIngameEnded, "the stage never ended");
         _trace.Add(stronghold.IsDefeated ? "defeat" : "victory");
         foreach (var reward in stage.GetStageRewardList!) _trace.Add($"reward {reward.rewardType} {reward.rewardKey} {reward.quantity}");
+    }
+
+    // Once every cell of a won stage has appeared, the result's ad doubles them where its button shows; each bonus
+    // cell adds a line.
+    static void DoubleRewards(HeadlessHost _host, ShellRun _run, List<string> _trace)
+    {
+        var result = _run.Result;
+        Assert.True(_host.RunUntil(() => _run.IsResultOpen, 600), "the result never opened");
+        int count = _run.Battle.GetStageRewardList!.Count;
+        Assert.True(_host.RunUntil(() => result.GetRewardElemList.Count == count, 600), "the reward cells never all appeared");
+        if (global::StrongholdSystem_Manager.Instance!.IsDefeated || !result.adRewardBtnObj!.ActiveSelf) return;
+        ShellRun.Click(_host, ShellRun.Touch(result, "Group/Window/Ad"));
+        AdShow.WatchOut(_host);
+        Assert.True(_host.RunUntil(() => result.GetRewardElemList.Count > count, 120), "no bonus cell appeared");
+        _host.RunFrames(60);
+        foreach (var cell in result.GetRewardElemList.Where(c => c.IsAdReward))
+            _trace.Add($"x2 {cell.GetCurrentRewardData!.Value.rewardType} {cell.GetCurrentRewardData.Value.rewardKey} {cell.quantityText!.Text}");
     }
 
     static global::IBattleMonster? Nearest(IReadOnlyList<global::IBattleMonster> _monsters, Vector3 _from)
@@ -143,6 +162,9 @@ public sealed class StageRunTests
         Assert.Contains(trace, l => l.Contains(": five draw"));
         Assert.Contains(trace, l => l.Contains(": five confirm "));
         Assert.Contains(trace, l => l.StartsWith("reward "));
+        // The ad button shows from stage 5 on: its bonus doubles that stage's rewards but its runes.
+        Assert.Contains(trace, l => l.StartsWith("x2 "));
+        Assert.DoesNotContain(trace, l => l.StartsWith("x2 Rune"));
         Assert.Equal(2, trace.Count(l => l.EndsWith(": final charge")));
         Assert.Contains(trace, l => l.EndsWith(": dies WaterHealer"));
         var saved = SavedStage(first);

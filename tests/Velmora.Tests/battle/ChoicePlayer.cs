@@ -1,14 +1,17 @@
 namespace Velmora.Tests.Battle;
 
 /// <summary>
-/// A player who answers every choice as soon as it can be answered: the first card of a three-choice, and for an
+/// A player who answers every choice as soon as it can be answered: the first card of a three-choice (or, when asked,
+/// a new hero's card where one is offered), and for an
 /// elite five-choice every draw the panel offers, then the confirm; an unlock popup is confirmed once it has opened.
 /// Call it every frame; it answers what it did ("unlock confirm", "three Warrior SO_x", "five draw",
 /// "five confirm Warrior SO_x Tower SO_y"), or null when it did nothing.
 /// </summary>
 static class ChoicePlayer
 {
-    public static string? Answer()
+    const string NewHeroSuffix = "_New";
+
+    public static string? Answer(bool _isNewHeroFirst = false)
     {
         string? done = null;
         if (UI_PopUp_Unlock_Script.Instance is { IsActivate: true, IsActivating: false, IsDeactivating: false } unlock)
@@ -20,6 +23,7 @@ static class ChoicePlayer
         {
             // A press while the panel still opens is ignored.
             var card = three.choiceElemArr[0];
+            if (_isNewHeroFirst && Array.Find(three.choiceElemArr, c => c.optionKey?.EndsWith(NewHeroSuffix) == true) is { } newHero) card = newHero;
             card.CallBtn_OnSelect_Func();
             if (card.isSelecting) done = $"three {card.heroType} {card.optionKey}";
         }
