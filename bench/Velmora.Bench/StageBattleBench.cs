@@ -1,5 +1,4 @@
 using System.Numerics;
-using BenchmarkDotNet.Attributes;
 using Platform;
 using Velmora.ModuleSystem;
 using Velmora.SceneTransition;
@@ -13,34 +12,17 @@ namespace Velmora.Bench;
 /// Assassin), each firing fans of sixteen in chains of three every twentieth of a second, at 200 monsters that stand
 /// their ground, with over 500 projectiles in flight, after fifteen seconds of battle. A warm frame allocates nothing.
 /// </summary>
-[MemoryDiagnoser]
-public class StageBattleBench
+public class StageBattleBench : ComposedBattleBench
 {
     const string StageKey = "ST01";
     const string VolleyOptionKey = "SO_Bench_Volley";
 
-    HeadlessHost host = null!;
-    ResourceStore? previous;
-    FakeOutgame outgame = null!;
-
-    [GlobalSetup]
-    public void Setup()
+    private protected override void Arm(BattleComposition battle)
     {
-        previous = Resources.Current;
-        Resources.Current = new ResourceStore(Path.Combine(BenchPaths.Root, "content", "Resources"));
-        host = new HeadlessHost { Step = 1.0 / 60.0 };
-        host.Engine.Random = new SeededRandom(7);
-        GameComposition.Start_Func(host.Engine);
-        var main = MainComposition.Create_Func(host.Engine);
-        var battle = BattleComposition.Create_Func(host.Engine, main);
-        main.StartLobby_Func(battle.ingame, battle.ingame);
-        main.sceneTransition.Activate_Func();
-        host.RunFrame();
-
         var db = DataBase_Manager.Instance!;
         foreach (var row in db.GetMonster!.GetDataArr) (row.moveDistance, row.hp) = (0f, 100_000_000);
         HeroType[] heroArr = [HeroType.Warrior, HeroType.Archer, HeroType.Mage, HeroType.Assassin];
-        outgame = new FakeOutgame { wallMaxHp = int.MaxValue, towerBaseAttack = 60, heroSlotCount = 5 };
+        (outgame.wallMaxHp, outgame.towerBaseAttack, outgame.heroSlotCount) = (int.MaxValue, 60, 5);
         foreach (var type in heroArr) outgame.heroStatDic[type] = new HeroStatCache(0.05f, 60f);
         outgame.heroStatDic[HeroType.Tower] = new HeroStatCache(0.05f, 60f);
         AddOption(VolleyOptionKey, 1, false, HeroRow(ModuleMergeType.Replace,
@@ -55,20 +37,9 @@ public class StageBattleBench
         battle.ingame.ActivateDone_Func(SceneType.Lobby);
         foreach (var type in heroArr) battle.heroSystem.AddHero_Func(type, false);
         foreach (var hero in battle.heroSystem.GetActiveHeroClassList_Func()) battle.heroSystem.UpgradeCharacter_Func(hero.GetHeroType, VolleyOptionKey);
-        host.RunFrames(900);
+        Host.RunFrames(900);
 
         int flying = Velmora.Projectile.ProjectileSystem_Manager.Instance!.activeProjectileList.Count;
         if (flying < 500) throw new InvalidOperationException($"only {flying} projectiles in flight");
     }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        outgame.Dispose();
-        host.Dispose();
-        Resources.Current = previous;
-    }
-
-    [Benchmark]
-    public void Frame() => host.RunFrame();
 }

@@ -19,12 +19,8 @@ public sealed class UI_IngamePause_Script : UI_Script, BackKey_Manager.IBackKey
     public static UI_IngamePause_Script Create_Func(Transform _popupLayer)
     {
         var root = UI_Builder.Stretched_Func(nameof(UI_IngamePause_Script), _popupLayer);
-        var group = UI_Builder.Stretched_Func("Group", root.Transform);
-        group.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.5f);
-        var window = UI_Builder.Rect_Func("Window", group.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, WindowSize);
-        UI_Builder.Sliced_Func(window.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Window");
-        var header = UI_Builder.Rect_Func("Header", window, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(640f, 120f));
-        UI_Builder.Sliced_Func(header.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Header");
+        var window = UI_Builder.PopupWindow_Func(root, new Color(0f, 0f, 0f, 0.5f), WindowSize, Vector2.Zero, out var group);
+        var header = UI_Builder.Header_Func(window, new Vector2(640f, 120f));
         UI_Builder.LczText_Func(UI_Builder.Stretched_Func("Title", header), TitleLczKey, 56, Color.White);
 
         var popup = new UI_IngamePause_Script { groupObj = group };

@@ -17,12 +17,8 @@ public sealed partial class UI_IngameResult_Manager
     public static UI_IngameResult_Manager Create_Func(Transform _popupLayer)
     {
         var root = UI_Builder.Stretched_Func(nameof(UI_IngameResult_Manager), _popupLayer);
-        var group = UI_Builder.Stretched_Func("Group", root.Transform);
-        group.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
-        var window = UI_Builder.Rect_Func("Window", group.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, WindowSize);
-        UI_Builder.Sliced_Func(window.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Window");
-        var header = UI_Builder.Rect_Func("Header", window, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(680f, 120f));
-        UI_Builder.Sliced_Func(header.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Header");
+        var window = UI_Builder.PopupWindow_Func(root, new Color(0f, 0f, 0f, 0.6f), WindowSize, Vector2.Zero, out var group);
+        var header = UI_Builder.Header_Func(window, new Vector2(680f, 120f));
         var victory = UI_Builder.Stretched_Func("Victory", header);
         UI_Builder.LczText_Func(victory, VictoryLczKey, 64, VictoryColor);
         var defeat = UI_Builder.Stretched_Func("Defeat", header);
@@ -46,7 +42,7 @@ public sealed partial class UI_IngameResult_Manager
         var ad = UI_Builder.Rect_Func("Ad", window, new Vector2(0.5f, 0f), new Vector2(-210f, 120f), ButtonSize);
         UI_Builder.Sliced_Func(ad.SceneObject, UI_Builder.ButtonSheetPathStr, "Button_Positive");
         panel.adRewardBtnText = UI_Builder.Text_Func(UI_Builder.Stretched_Func("Label", ad), 48, Color.White);
-        UI_LobbyTabContent_Hero_Script.Touch_Func(ad, panel.CallBtn_AD_Func).sfxType = SfxType.Btn_Reward_Ad;
+        UI_Builder.Touch_Func(ad, panel.CallBtn_AD_Func).sfxType = SfxType.Btn_Reward_Ad;
         panel.adRewardBtnObj = ad.SceneObject;
         var close = UI_Builder.Rect_Func("Close", window, new Vector2(0.5f, 0f), new Vector2(210f, 120f), ButtonSize);
         UI_Builder.Button_Func(close, "Button_Neutral", CloseLczKey, panel.CallBtn_Close_Func).sfxType = SfxType.Btn_Close;

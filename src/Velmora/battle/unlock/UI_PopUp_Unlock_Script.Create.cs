@@ -34,8 +34,7 @@ public sealed partial class UI_PopUp_Unlock_Script
         popup.graImg = UI_Builder.Sliced_Func(gra.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Light");
         popup.graImg.RaycastTarget = false;
 
-        var header = UI_Builder.Rect_Func("Header", window, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(680f, 130f));
-        UI_Builder.Sliced_Func(header.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Header").RaycastTarget = false;
+        var header = UI_Builder.Header_Func(window, new Vector2(680f, 130f));
         popup.titleTxt = UI_Builder.Text_Func(UI_Builder.Stretched_Func("Title", header), 60, Color.White);
 
         var figureAt = new Vector2(0f, 200f);

@@ -81,9 +81,36 @@ public static class UI_Builder
     {
         Sliced_Func(_rtrf.SceneObject, ButtonSheetPathStr, _spriteName);
         LczText_Func(Stretched_Func("Label", _rtrf), _lczKey, ButtonLabelFontSize, Color.White);
+        return Touch_Func(_rtrf, _onClick);
+    }
+
+    /// <summary>An invisible target stretched over the rectangle that runs the action on a click.</summary>
+    public static global::UI_Button_Script Touch_Func(RectTransform _rtrf, Action _onClick)
+    {
         var button = new SceneObject("Touch", new RectTransform(), _rtrf).AddComponent<global::UI_Button_Script>();
         button.Reset_Func(false);
         button.btnEvt.Add(_onClick);
         return button;
+    }
+
+    /// <summary>
+    /// A popup's visual root: a "Group" stretched over the root, dimmed so that it takes the touches behind it, and
+    /// its framed "Window" of the size in the middle, moved by the offset.
+    /// </summary>
+    public static RectTransform PopupWindow_Func(SceneObject _root, Color _dimColor, Vector2 _windowSize, Vector2 _offset, out SceneObject _group)
+    {
+        _group = Stretched_Func("Group", _root.Transform);
+        _group.AddComponent<Image>().Color = _dimColor;
+        var window = Rect_Func("Window", _group.Transform, new Vector2(0.5f, 0.5f), _offset, _windowSize);
+        Sliced_Func(window.SceneObject, PanelSheetPathStr, "Panel_Window");
+        return window;
+    }
+
+    /// <summary>The header strip of a window, hanging from its top edge.</summary>
+    public static RectTransform Header_Func(RectTransform _window, Vector2 _size)
+    {
+        var header = Rect_Func("Header", _window, new Vector2(0.5f, 1f), new Vector2(0f, -90f), _size);
+        Sliced_Func(header.SceneObject, PanelSheetPathStr, "Panel_Header").RaycastTarget = false;
+        return header;
     }
 }

@@ -76,9 +76,7 @@ public sealed partial class UI_ThreeChoiceElem_Script
         card.newGroup = newMark.SceneObject;
         Image_Func(newMark.SceneObject, "Icon_Plus", UI_Builder.IconSheetPathStr).Type = ImageType.Simple;
 
-        var touch = new SceneObject("Touch", new RectTransform(), face.Transform).AddComponent<global::UI_Button_Script>();
-        touch.Reset_Func(false);
-        touch.btnEvt.Add(card.CallBtn_OnSelect_Func);
+        UI_Builder.Touch_Func((RectTransform)face.Transform, card.CallBtn_OnSelect_Func);
 
         card.appearAniClip = LoadClip_Func(AppearClipPathStr);
         card.idleAniClip = LoadClip_Func(IdleClipPathStr);

@@ -38,9 +38,7 @@ public sealed partial class UI_ThreeChoice_Manager
         // A plain text: the panel writes it with the refreshes left.
         panel.refreshBtnText = UI_Builder.Text_Func(UI_Builder.Stretched_Func("Label", refresh), 48, Color.White);
         (panel.refreshBtnText.Wrap, panel.refreshBtnText.AutoSize, panel.refreshBtnText.MinFontSize, panel.refreshBtnText.MaxFontSize) = (false, true, 24, 48);
-        var touch = new SceneObject("Touch", new RectTransform(), refresh).AddComponent<global::UI_Button_Script>();
-        touch.Reset_Func(false);
-        touch.btnEvt.Add(panel.CallBtn_Refresh_Func);
+        UI_Builder.Touch_Func(refresh, panel.CallBtn_Refresh_Func);
         panel.refreshBtnDisableObj = refresh.SceneObject;
 
         panel.anim = root.AddComponent<Animation>();

@@ -61,9 +61,7 @@ public sealed class UI_TwoTextBtn_Script : UI_CallAni_Script
         btn.anim.AddClip(btn.lvUpClip);
         _rtrf.SceneObject.AddComponent(btn);
 
-        var touch = new SceneObject("Touch", new RectTransform(), _rtrf).AddComponent<global::UI_Button_Script>();
-        touch.Reset_Func(false);
-        touch.btnEvt.Add(_onClick);
+        UI_Builder.Touch_Func(_rtrf, _onClick);
         return btn;
     }
 

@@ -14,19 +14,15 @@ public sealed partial class UI_EnergyCharge_Manager
     public static UI_EnergyCharge_Manager Create_Func(Transform _popupLayer)
     {
         var root = UI_Builder.Stretched_Func(nameof(UI_EnergyCharge_Manager), _popupLayer);
-        var group = UI_Builder.Stretched_Func("Group", root.Transform);
         // The dim takes the touches behind the window.
-        group.AddComponent<Image>().Color = DimColor;
+        var window = UI_Builder.PopupWindow_Func(root, DimColor, WindowSize, Vector2.Zero, out var group);
         var popup = new UI_EnergyCharge_Manager { groupObj = group };
 
-        var window = UI_Builder.Rect_Func("Window", group.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, WindowSize);
-        UI_Builder.Sliced_Func(window.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Window");
-        var header = UI_Builder.Rect_Func("Header", window, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(700f, 110f));
-        UI_Builder.Sliced_Func(header.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Header").RaycastTarget = false;
+        var header = UI_Builder.Header_Func(window, new Vector2(700f, 110f));
         UI_Builder.LczText_Func(UI_Builder.Stretched_Func("Title", header), TitleLczKey, 58, Color.White);
         var close = UI_Builder.Rect_Func("Close", window, new Vector2(1f, 1f), new Vector2(-80f, -80f), new Vector2(110f, 110f));
         UI_Builder.Sliced_Func(close.SceneObject, UI_Builder.ButtonSheetPathStr, "Button_Close");
-        UI_LobbyTabContent_Hero_Script.Touch_Func(close, popup.CallBtn_Exit_Func);
+        UI_Builder.Touch_Func(close, popup.CallBtn_Exit_Func);
 
         var ad = Charge_Func("Ad", window, -360f, out popup.adAmountText, out popup.adSubText);
         var adBtn = UI_Builder.Rect_Func("Button", ad, new Vector2(1f, 0.5f), new Vector2(-ButtonSize.X * 0.5f - 30f, 0f), ButtonSize);
@@ -37,7 +33,7 @@ public sealed partial class UI_EnergyCharge_Manager
         UI_Builder.Sliced_Func(gemBtn.SceneObject, UI_Builder.ButtonSheetPathStr, "Button_Positive");
         Icon_Func("Icon", gemBtn, new Vector2(0f, 0.5f), new Vector2(70f, 0f), 80f, "Icon_Gem");
         popup.gemCostText = UI_Builder.Text_Func(UI_Builder.Rect_Func("Cost", gemBtn, new Vector2(0.6f, 0.5f), Vector2.Zero, new Vector2(170f, 100f)).SceneObject, 52, Color.White);
-        UI_LobbyTabContent_Hero_Script.Touch_Func(gemBtn, popup.CallBtn_Gem_Func);
+        UI_Builder.Touch_Func(gemBtn, popup.CallBtn_Gem_Func);
 
         UI_PopUp_Get_Manager.SetSwellOpen_Func(popup, root, "EnergyCharge_Open");
         root.AddComponent(popup);

@@ -63,7 +63,7 @@ public sealed partial class UI_HeroCardElem_Script
             bgImg = bg,
             levelUpRedDot = redDot,
         };
-        UI_LobbyTabContent_Hero_Script.Touch_Func(_rtrf, card.CallBtn_Click_Func);
+        UI_Builder.Touch_Func(_rtrf, card.CallBtn_Click_Func);
         _rtrf.SceneObject.AddComponent(card);
         return card;
     }

@@ -22,7 +22,7 @@ public sealed partial class UI_HeroDetail_Manager
         detail.nameText = UI_Builder.Text_Func(UI_Builder.Rect_Func("Name", window, new Vector2(0.5f, 1f), new Vector2(0f, -85f), new Vector2(700f, 90f)).SceneObject, 56, Color.White);
         var back = UI_Builder.Rect_Func("Back", window, new Vector2(1f, 1f), new Vector2(-95f, -85f), new Vector2(110f, 110f));
         UI_Builder.Sliced_Func(back.SceneObject, UI_Builder.ButtonSheetPathStr, "Button_Close");
-        UI_LobbyTabContent_Hero_Script.Touch_Func(back, detail.CallBtn_Back_Func);
+        UI_Builder.Touch_Func(back, detail.CallBtn_Back_Func);
         detail.levelText = UI_Builder.Text_Func(UI_Builder.Rect_Func("Level", window, new Vector2(0.5f, 1f), new Vector2(0f, -165f), new Vector2(400f, 64f)).SceneObject, 44, ValueColor);
         var hero = UI_Builder.Rect_Func("Hero", window, new Vector2(0.5f, 1f), new Vector2(0f, -420f), new Vector2(420f, 420f)).SceneObject.AddComponent<Image>();
         hero.Aspect = ImageAspect.Fit;
@@ -44,7 +44,7 @@ public sealed partial class UI_HeroDetail_Manager
         var star = UI_Builder.Rect_Func("Star", skill, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f)).SceneObject.AddComponent<Image>();
         star.Sprite = UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, "Icon_Star");
         star.RaycastTarget = false;
-        UI_LobbyTabContent_Hero_Script.Touch_Func(skill, detail.CallBtn_SkillOption_Func);
+        UI_Builder.Touch_Func(skill, detail.CallBtn_SkillOption_Func);
         var lvUp = UI_Builder.Rect_Func("LevelUp", window, new Vector2(1f, 0f), new Vector2(-330f, 140f), new Vector2(560f, 170f));
         detail.lvUpBtnClass = UI_TwoTextBtn_Script.Create_Func(lvUp, detail.CallBtn_LevelUp_Func);
         detail.lvUpBtnClass.SetIcon_Func(1, UI_Builder.Sprite_Func(UI_Builder.IconSheetPathStr, "Icon_Gold"));

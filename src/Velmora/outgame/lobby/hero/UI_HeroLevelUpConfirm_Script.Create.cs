@@ -13,12 +13,8 @@ public sealed partial class UI_HeroLevelUpConfirm_Script
     public static UI_HeroLevelUpConfirm_Script Create_Func(Transform _parent)
     {
         var root = UI_Builder.Stretched_Func(nameof(UI_HeroLevelUpConfirm_Script), _parent);
-        var group = UI_Builder.Stretched_Func("Group", root.Transform);
-        group.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.55f);
-        var window = UI_Builder.Rect_Func("Window", group.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 45f), WindowSize);
-        UI_Builder.Sliced_Func(window.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Window");
-        var header = UI_Builder.Rect_Func("Header", window, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(640f, 120f));
-        UI_Builder.Sliced_Func(header.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Header");
+        var window = UI_Builder.PopupWindow_Func(root, new Color(0f, 0f, 0f, 0.55f), WindowSize, new Vector2(0f, 45f), out var group);
+        var header = UI_Builder.Header_Func(window, new Vector2(640f, 120f));
         UI_Builder.LczText_Func(UI_Builder.Stretched_Func("Title", header), "Lo_Ui_LevelUp", 56, Color.White);
         var confirm = new UI_HeroLevelUpConfirm_Script { groupObj = group };
 

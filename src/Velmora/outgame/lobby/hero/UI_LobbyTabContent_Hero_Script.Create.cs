@@ -50,15 +50,6 @@ public sealed partial class UI_LobbyTabContent_Hero_Script
         return page;
     }
 
-    /// <summary>A button over the rectangle without a label of its own: the rectangle's visual scales with the press.</summary>
-    internal static global::UI_Button_Script Touch_Func(RectTransform _rtrf, Action _onClick)
-    {
-        var button = new SceneObject("Touch", new RectTransform(), _rtrf).AddComponent<global::UI_Button_Script>();
-        button.Reset_Func(false);
-        button.btnEvt.Add(_onClick);
-        return button;
-    }
-
     /// <summary>A text in the rectangle's left or right part, as the stat lines use.</summary>
     internal static UIText LineText_Func(string _name, RectTransform _line, float _anchorX, float _width, int _fontSize, Color _color, BoxAlignment _alignment)
     {

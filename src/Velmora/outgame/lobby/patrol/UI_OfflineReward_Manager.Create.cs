@@ -19,19 +19,15 @@ public sealed partial class UI_OfflineReward_Manager
     static SceneObject BuildTemplate_Func(Transform? _parent)
     {
         var root = UI_Builder.Stretched_Func(TemplateNameStr, _parent!);
-        var group = UI_Builder.Stretched_Func("Group", root.Transform);
         // The dim takes the touches behind the window.
-        group.AddComponent<Image>().Color = DimColor;
+        var window = UI_Builder.PopupWindow_Func(root, DimColor, WindowSize, Vector2.Zero, out var group);
         var popup = new UI_OfflineReward_Manager { groupObj = group };
 
-        var window = UI_Builder.Rect_Func("Window", group.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, WindowSize);
-        UI_Builder.Sliced_Func(window.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Window");
-        var header = UI_Builder.Rect_Func("Header", window, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(760f, 110f));
-        UI_Builder.Sliced_Func(header.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Header").RaycastTarget = false;
+        var header = UI_Builder.Header_Func(window, new Vector2(760f, 110f));
         UI_Builder.LczText_Func(UI_Builder.Stretched_Func("Title", header), TitleLczKey, 60, Color.White);
         var close = UI_Builder.Rect_Func("Close", window, new Vector2(1f, 1f), new Vector2(-80f, -80f), new Vector2(110f, 110f));
         UI_Builder.Sliced_Func(close.SceneObject, UI_Builder.ButtonSheetPathStr, "Button_Close");
-        Touch_Func(close, popup.CallBtn_Close_Func);
+        UI_Builder.Touch_Func(close, popup.CallBtn_Close_Func);
 
         var stage = UI_Builder.Rect_Func("Stage", window, new Vector2(0.5f, 1f), new Vector2(0f, -215f), new Vector2(300f, 90f));
         Icon_Func("Icon", stage, new Vector2(0f, 0.5f), new Vector2(45f, 0f), 80f, "Icon_Battle");
@@ -49,7 +45,7 @@ public sealed partial class UI_OfflineReward_Manager
         var ad = UI_Builder.Rect_Func("ClaimAd", window, new Vector2(0.5f, 1f), new Vector2(215f, -930f), new Vector2(390f, 150f));
         UI_Builder.Sliced_Func(ad.SceneObject, UI_Builder.ButtonSheetPathStr, "Button_Positive");
         popup.adBtnText = UI_Builder.Text_Func(UI_Builder.Stretched_Func("Label", ad), 52, Color.White);
-        Touch_Func(ad, () => popup.CallBtn_ClaimReward_Func(true));
+        UI_Builder.Touch_Func(ad, () => popup.CallBtn_ClaimReward_Func(true));
 
         BuildImmediate_Func(popup, window);
 
@@ -114,7 +110,7 @@ public sealed partial class UI_OfflineReward_Manager
         UI_Builder.Text_Func(UI_Builder.Stretched_Func("Text", mark), 42, Color.White).Text = MultipleMarkStr;
         mark.SceneObject.SetActive(false);
         _popup.x10Img = markImg;
-        Touch_Func(btn, _popup.CallBtn_Immediate_Func);
+        UI_Builder.Touch_Func(btn, _popup.CallBtn_Immediate_Func);
     }
 
     static UIText Text_Func(string _name, RectTransform _parent, Vector2 _anchor, Vector2 _at, Vector2 _size, int _fontSize, Color _color) =>
@@ -128,5 +124,4 @@ public sealed partial class UI_OfflineReward_Manager
         img.RaycastTarget = false;
     }
 
-    static global::UI_Button_Script Touch_Func(RectTransform _rtrf, Action _onClick) => UI_LobbyTabContent_Hero_Script.Touch_Func(_rtrf, _onClick);
 }

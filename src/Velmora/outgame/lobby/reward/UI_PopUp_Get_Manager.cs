@@ -39,12 +39,8 @@ public sealed class UI_PopUp_Get_Manager : UI_Script, BackKey_Manager.IBackKey
     public static UI_PopUp_Get_Manager Create_Func(Transform _popupLayer)
     {
         var root = UI_Builder.Stretched_Func(nameof(UI_PopUp_Get_Manager), _popupLayer);
-        var group = UI_Builder.Stretched_Func("Group", root.Transform);
-        group.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
-        var window = UI_Builder.Rect_Func("Window", group.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, WindowSize);
-        UI_Builder.Sliced_Func(window.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Window");
-        var header = UI_Builder.Rect_Func("Header", window, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(680f, 120f));
-        UI_Builder.Sliced_Func(header.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Header");
+        var window = UI_Builder.PopupWindow_Func(root, new Color(0f, 0f, 0f, 0.6f), WindowSize, Vector2.Zero, out var group);
+        var header = UI_Builder.Header_Func(window, new Vector2(680f, 120f));
         var title = UI_Builder.Text_Func(UI_Builder.Stretched_Func("Title", header), 56, Color.White);
 
         var content = UI_Builder.Rect_Func("Rewards", window, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), ContentSize);

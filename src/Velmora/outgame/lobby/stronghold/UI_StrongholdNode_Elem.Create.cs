@@ -53,9 +53,7 @@ public sealed partial class UI_StrongholdNode_Elem
         {
             bgImg = bg, subBgImg = subBg, highlightGroup = highlight, arrowGroup = arrowRtrf.SceneObject, levelText = level, iconImg = icon,
         };
-        var touch = new SceneObject("Touch", new RectTransform(), rtrf).AddComponent<global::UI_Button_Script>();
-        touch.Reset_Func(false);
-        touch.btnEvt.Add(node.CallBtn_NodeClick_Func);
+        UI_Builder.Touch_Func(rtrf, node.CallBtn_NodeClick_Func);
 
         // The node swells once as it completes.
         CurveKey[] scale = [new(0f, 1f), new(CompleteClipSec * 0.4f, 1.12f), new(CompleteClipSec, 1f)];

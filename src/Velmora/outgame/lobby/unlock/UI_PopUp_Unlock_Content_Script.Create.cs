@@ -18,14 +18,11 @@ public sealed partial class UI_PopUp_Unlock_Content_Script
         var group = UI_Builder.Stretched_Func("Group", root.Transform);
         var popup = new UI_PopUp_Unlock_Content_Script { groupObj = group };
         group.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
-        var dimButton = new SceneObject("Touch", new RectTransform(), group.Transform).AddComponent<global::UI_Button_Script>();
-        dimButton.Reset_Func(false);
-        dimButton.btnEvt.Add(popup.CallBtn_Close_Func);
+        UI_Builder.Touch_Func((RectTransform)group.Transform, popup.CallBtn_Close_Func);
 
         var window = UI_Builder.Rect_Func("Window", group.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, WindowSize);
         UI_Builder.Sliced_Func(window.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Window").RaycastTarget = false;
-        var header = UI_Builder.Rect_Func("Header", window, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(640f, 130f));
-        UI_Builder.Sliced_Func(header.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Header").RaycastTarget = false;
+        var header = UI_Builder.Header_Func(window, new Vector2(640f, 130f));
         popup.descText = UI_Builder.LczText_Func(UI_Builder.Stretched_Func("Title", header), TitleLczKey, 60, Color.White);
 
         var glow = UI_Builder.Rect_Func("Effect", window, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), IconSize * 1.4f);

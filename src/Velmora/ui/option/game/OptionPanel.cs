@@ -28,10 +28,7 @@ public static class OptionPanel
     public static UI_Option_Manager Create_Func(Transform _parent)
     {
         var root = UI_Builder.Stretched_Func(NameStr, _parent);
-        var group = UI_Builder.Stretched_Func("Group", root.Transform);
-        group.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.55f);
-        var window = UI_Builder.Rect_Func("Window", group.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, WindowSize);
-        UI_Builder.Sliced_Func(window.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Window");
+        var window = UI_Builder.PopupWindow_Func(root, new Color(0f, 0f, 0f, 0.55f), WindowSize, Vector2.Zero, out var group);
         var header = UI_Builder.Rect_Func("Header", window, new Vector2(0.5f, 0.5f), new Vector2(0f, 640f), new Vector2(700f, 130f));
         UI_Builder.Sliced_Func(header.SceneObject, UI_Builder.PanelSheetPathStr, "Panel_Header");
         UI_Builder.LczText_Func(UI_Builder.Stretched_Func("Title", header), TitleLczKey, 64, Color.White);
@@ -169,9 +166,7 @@ public static class OptionPanel
     static void Touch_Func(RectTransform _rtrf, string? _spriteName, Action _onClick)
     {
         if (_spriteName != null) _rtrf.SceneObject.AddComponent<Image>().Sprite = UI_Builder.Sprite_Func(UI_Builder.ButtonSheetPathStr, _spriteName);
-        var button = new SceneObject("Touch", new RectTransform(), _rtrf).AddComponent<global::UI_Button_Script>();
-        button.Reset_Func(false);
-        button.btnEvt.Add(_onClick);
+        UI_Builder.Touch_Func(_rtrf, _onClick);
     }
 
     static AnimationClip Clip_Func(string _name) =>
