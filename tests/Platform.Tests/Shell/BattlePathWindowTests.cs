@@ -9,8 +9,9 @@ namespace Platform.Tests.Shell;
 
 /// <summary>
 /// A stage played in the real window from the lobby's battle tab to the result and back, by a player who has cleared
-/// the stages before the first with an elite, a behaviour monster and the result's ad. The tower is aimed with the
-/// window's pointer held on the monster nearest the stronghold; every choice is answered. Kept under
+/// the stages before the first with an elite, a behaviour monster and the result's ad, and has built the stronghold
+/// with what they paid. The tower is aimed with the window's pointer held on an elite, else on the monster nearest the
+/// stronghold; every choice is answered. Kept under
 /// TestResults/screens/: the HUD with an elite's gauge (battle-path-elite-gauge.png), a three-choice
 /// (battle-path-three-choice.png), a five-choice mid-draw (battle-path-five-choice.png), the first sighting of a
 /// monster (battle-path-unlock.png) and the result with its doubled cells (battle-path-result-x2.png).
@@ -84,8 +85,9 @@ public sealed class BattlePathWindowTests(WindowFixture window)
         Assert.False(UI_PopUp_Unlock_Script.Instance!.IsActivate, "an unlock popup is still open in the lobby");
     }
 
-    // Until the stage's end: the pointer held on an elite or else the monster nearest the stronghold while the battle runs and let go
-    // while a popup pauses it; each picture is taken the first time what it shows is up, then the choice is answered.
+    // Until the stage's end: the pointer held on the target while the battle runs, following it even below the window
+    // as a dragged mouse does, and let go while a popup pauses it; each picture is taken the first time what it shows
+    // is up, then the choice is answered.
     Shots PlayStage(Engine _engine, ShellRun _run, FakePointer _pointer)
     {
         var shots = new Shots();
