@@ -38,27 +38,36 @@ sealed class AdShow
     /// Waits for the simulated rewarded ad a press has asked for, waits its countdown out, closes it with its button
     /// and runs on until the game has heard of it.
     /// </summary>
-    public static void WatchOut(HeadlessHost _host)
+    public static void WatchOut(HeadlessHost _host) =>
+        WatchOut(_host.Engine, () => _host.RunFrame(), _at =>
+        {
+            _host.SetPointer(_at, true);
+            _host.RunFrame();
+            _host.SetPointer(_at, false);
+        });
+
+    /// <summary>
+    /// As <see cref="WatchOut(HeadlessHost)"/>, running a frame with <paramref name="_runFrame"/> and pressing the
+    /// close button with <paramref name="_click"/> at its middle on the screen, as the window's pointer does.
+    /// </summary>
+    public static void WatchOut(Engine _engine, Action _runFrame, Action<System.Numerics.Vector2> _click)
     {
-        var network = (SimulatedAdNetwork)_host.Engine.AdNetwork;
+        var network = (SimulatedAdNetwork)_engine.AdNetwork;
         for (int i = 0; i < 20_000 && network.Dialog is not { IsOpen: true }; i++)
         {
-            _host.RunFrame();
+            _runFrame();
             Thread.Sleep(1);
         }
         var dialog = network.Dialog!;
         Assert.True(dialog.IsOpen, "the ad never showed");
-        _host.RunFrames(301);
-        var at = ShellRun.Centre(dialog.CloseButton);
-        _host.SetPointer(at, true);
-        _host.RunFrame();
-        _host.SetPointer(at, false);
+        for (int i = 0; i < 301; i++) _runFrame();
+        _click(ShellRun.Centre(dialog.CloseButton));
         for (int i = 0; i < 20_000 && dialog.IsOpen; i++)
         {
-            _host.RunFrame();
+            _runFrame();
             Thread.Sleep(1);
         }
-        _host.RunFrames(60);
+        for (int i = 0; i < 60; i++) _runFrame();
     }
 
     public bool RunUntilOpen() => RunUntil(() => Network.Dialog is { IsOpen: true });
