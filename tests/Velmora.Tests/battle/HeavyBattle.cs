@@ -23,6 +23,17 @@ static class HeavyBattle
     /// <summary>Sets the battle up in a composition whose lobby is entered; the caller then runs <see cref="WarmFrames"/> frames.</summary>
     public static void Arm(BattleComposition _battle, FakeOutgame _outgame, string _stageKey)
     {
+        ArmVolleys(_battle, _outgame, _stageKey, EliteCount);
+        // The Mage's fireballs leave scorching fields behind.
+        _battle.heroSystem.UpgradeCharacter_Func(HeroType.Mage, MageFieldOptionKey);
+    }
+
+    /// <summary>
+    /// The same battle without the Mage's fields and with as many elites as given: the tower and the heroes firing
+    /// their fans at monsters that stand their ground.
+    /// </summary>
+    public static void ArmVolleys(BattleComposition _battle, FakeOutgame _outgame, string _stageKey, int _eliteCount)
+    {
         var db = global::DataBase_Manager.Instance!;
         foreach (var row in db.GetMonster!.GetDataArr) (row.moveDistance, row.hp) = (0f, 100_000_000);
         _outgame.wallMaxHp = int.MaxValue;
@@ -39,11 +50,9 @@ static class HeavyBattle
         _battle.ingame.Activate_Func();
         for (int i = 0; i < MonsterCount; i++)
             _battle.monsterSystem.OnSpawn_Func(MonsterType.NormalCommon, new Vector3(-9f + (i % 19), -22f - (i % 13), 0f), 1f, null,
-                i % (MonsterCount / EliteCount) == 0);
+                _eliteCount > 0 && i % (MonsterCount / _eliteCount) == 0);
         _battle.ingame.ActivateDone_Func(SceneType.Lobby);
         foreach (var type in HeroArr) _battle.heroSystem.AddHero_Func(type, false);
         foreach (var hero in _battle.heroSystem.GetActiveHeroClassList_Func()) _battle.heroSystem.UpgradeCharacter_Func(hero.GetHeroType, VolleyOptionKey);
-        // The Mage's fireballs leave scorching fields behind.
-        _battle.heroSystem.UpgradeCharacter_Func(HeroType.Mage, MageFieldOptionKey);
     }
 }
