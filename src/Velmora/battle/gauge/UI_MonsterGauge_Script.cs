@@ -7,7 +7,7 @@ using Velmora.UI;
 /// A monster's health gauge, pooled under "MonsterGauge": the segmented gauge over big numbers, ten segments for an
 /// elite in the gauge system's cycling colours with black behind the last, and the counter "x{n}" of the segments left.
 /// </summary>
-public sealed class UI_MonsterGauge_Script : UI_SegmentedGauge_Base<Infinite>, IPooler
+public sealed class UI_MonsterGauge_Script : UI_SegmentedGauge_Infinite, IPooler
 {
     const int EliteSegmentCount = 10;
     const string FrameSpriteStr = "Gauge_Frame";
@@ -63,24 +63,6 @@ public sealed class UI_MonsterGauge_Script : UI_SegmentedGauge_Base<Infinite>, I
 
     public override string GetFormatStageStr_Func(int _remainSegmentID, int _totalStage) =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"x{_remainSegmentID}");
-
-    public override Infinite Add_Func(Infinite _a, Infinite _b) => _a + _b;
-    public override Infinite Subtract_Func(Infinite _a, Infinite _b) => _a - _b;
-    public override Infinite Multiply_Func(Infinite _a, float _b) => _a * _b;
-    public override Infinite Divide_Func(Infinite _a, float _b) => _b > 0f ? _a / (int)_b : default;
-    public override int Compare_Func(Infinite _a, Infinite _b) => _a < _b ? -1 : _a > _b ? 1 : 0;
-    public override float ToFloat_Func(Infinite _a) => (float)_a;
-    public override Infinite FromFloat_Func(float _a) => _a;
-    public override Infinite Clamp_Func(Infinite _value, Infinite _min, Infinite _max) => _value < _min ? _min : _value > _max ? _max : _value;
-    public override Infinite Max_Func(Infinite _a, Infinite _b) => _a > _b ? _a : _b;
-    public override Infinite Min_Func(Infinite _a, Infinite _b) => _a < _b ? _a : _b;
-    public override bool IsZero_Func(Infinite _a) => _a.IsEmpty;
-    public override bool IsPositive_Func(Infinite _a) => !_a.IsEmpty;
-    public override int CeilToInt_Func(Infinite _a)
-    {
-        float value = (float)_a;
-        return float.IsFinite(value) ? (int)MathF.Ceiling(value) : 0;
-    }
 
     /// <summary>
     /// The pooled gauge: a frame with two bars of two filled images each, and the counter at its right; it hangs from
