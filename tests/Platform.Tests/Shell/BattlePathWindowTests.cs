@@ -114,7 +114,7 @@ public sealed class BattlePathWindowTests(WindowFixture window)
                 shots.five = ShootFive(_engine, five);
             ChoicePlayer.Answer(true);
 
-            var target = stage.IsPaused ? null : Target(monsters.GetActiveMonsterList, stronghold.Transform.Position);
+            var target = stage.IsPaused ? null : ShellRun.AimTarget(monsters.GetActiveMonsterList, stronghold.Transform.Position, true);
             if (target != null) _pointer.MoveTo(camera.WorldToScreen(new Vector3(target.GetPosition.X, target.GetPosition.Y, 0f)));
             if ((target != null) != isHeld)
             {
@@ -257,20 +257,6 @@ public sealed class BattlePathWindowTests(WindowFixture window)
             if (cell.IsAdReward) Assert.True(gold > ScreenPixels.Area(icon.RectTransform!) / 6, $"a bonus cell's x2 icon shows {gold} gold pixels");
             else Assert.False(icon.SceneObject.ActiveSelf, "a first cell shows the x2 icon");
         }
-    }
-
-    // An elite first, else the monster nearest the stronghold.
-    static global::IBattleMonster? Target(IReadOnlyList<global::IBattleMonster> _monsters, Vector3 _from)
-    {
-        global::IBattleMonster? nearest = null;
-        float best = float.MaxValue;
-        foreach (var monster in _monsters)
-        {
-            if (monster.IsElite) return monster;
-            float distance = Vector2.Distance(new Vector2(monster.GetPosition.X, monster.GetPosition.Y), new Vector2(_from.X, _from.Y));
-            if (distance < best) (nearest, best) = (monster, distance);
-        }
-        return nearest;
     }
 
     // The pixels of a text's box in its own colour.

@@ -78,6 +78,23 @@ sealed class ShellRun : IDisposable
         return IsInLobby;
     }
 
+    /// <summary>
+    /// Where a player aims the tower: the monster nearest the point, or with <paramref name="_isEliteFirst"/> the
+    /// first elite on the field when there is one; none when the field is empty.
+    /// </summary>
+    public static global::IBattleMonster? AimTarget(IReadOnlyList<global::IBattleMonster> _monsters, System.Numerics.Vector3 _from, bool _isEliteFirst = false)
+    {
+        global::IBattleMonster? nearest = null;
+        float best = float.MaxValue;
+        foreach (var monster in _monsters)
+        {
+            if (_isEliteFirst && monster.IsElite) return monster;
+            float distance = System.Numerics.Vector2.Distance(new(monster.GetPosition.X, monster.GetPosition.Y), new(_from.X, _from.Y));
+            if (distance < best) (nearest, best) = (monster, distance);
+        }
+        return nearest;
+    }
+
     /// <summary>A click on the middle of the button: the pointer down for a frame, then up.</summary>
     public static void Click(HeadlessHost _host, Component _button)
     {

@@ -98,7 +98,7 @@ public sealed class StageRunTests
             }
             if (ChoicePlayer.Answer(true) is { } answer) _trace.Add($"{turn}: {answer}");
             // Held on the monster nearest the stronghold while the battle runs, let go while a popup pauses it.
-            var target = stage.IsPaused ? null : Nearest(monsters.GetActiveMonsterList, stronghold.Transform.Position);
+            var target = stage.IsPaused ? null : ShellRun.AimTarget(monsters.GetActiveMonsterList, stronghold.Transform.Position);
             if (target != null) pointer = camera.WorldToScreen(new Vector3(target.GetPosition.X, target.GetPosition.Y, 0f));
             _host.SetPointer(pointer, target != null);
             _host.RunFrame();
@@ -128,18 +128,6 @@ public sealed class StageRunTests
         _host.RunFrames(60);
         foreach (var cell in result.GetRewardElemList.Where(c => c.IsAdReward))
             _trace.Add($"x2 {cell.GetCurrentRewardData!.Value.rewardType} {cell.GetCurrentRewardData.Value.rewardKey} {cell.quantityText!.Text}");
-    }
-
-    static global::IBattleMonster? Nearest(IReadOnlyList<global::IBattleMonster> _monsters, Vector3 _from)
-    {
-        global::IBattleMonster? nearest = null;
-        float best = float.MaxValue;
-        foreach (var monster in _monsters)
-        {
-            float distance = Vector2.Distance(new Vector2(monster.GetPosition.X, monster.GetPosition.Y), new Vector2(_from.X, _from.Y));
-            if (distance < best) (nearest, best) = (monster, distance);
-        }
-        return nearest;
     }
 
     static UserStageData SavedStage(Played _played) =>

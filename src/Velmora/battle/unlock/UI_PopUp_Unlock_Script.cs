@@ -75,14 +75,9 @@ public sealed partial class UI_PopUp_Unlock_Script : UI_Script
     {
         if (!isActive || isClicked) return;
         isClicked = true;
-        var onConfirm = currentRequest.onConfirm;
-        if (isDeactivating)
-        {
-            onConfirm?.Invoke();
-            return;
-        }
-        onConfirm?.Invoke();
-        Deactivate_Func();
+        bool wasDeactivating = isDeactivating;
+        currentRequest.onConfirm?.Invoke();
+        if (!wasDeactivating) Deactivate_Func();
     }
 
     // A skeleton when the request has one, looping its animation; otherwise the icon, hidden when there is none.
